@@ -1,0 +1,280 @@
+using Tarvo.Engine.Tasks;
+
+namespace Tarvo.Engine;
+
+/// <summary>The frame loop: runs hooks, waits and tweens in a fixed order, and ends a run cleanly.</summary>
+public static class Engine
+{
+    static readonly List<Component> live = [];
+    static readonly List<Component> frameList = [];
+    static readonly List<Component> startQueue = [];
+    static readonly List<Component> startList = [];
+    static readonly List<object> destroyQueue = [];
+    static readonly List<Action> resets = [];
+    static IHost? host;
+    static float fixedAccumulator;
+
+    public static IHost Host => host ?? throw new InvalidOperationException("The engine has not been started.");
+
+    public static bool IsRunning => host is not null;
+
+    public static bool IsFocused { get; private set; } = true;
+
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>The thread that runs frames; only it may touch engine state.</summary>
+    public static int MainThreadId { get; private set; }
+
+    /// <summary>Raised after each frame's hooks, before drawing.</summary>
+    public static event Action? FrameEnded;
+
+    public static void Start(IHost runningHost)
+    {
+        host = runningHost;
+        MainThreadId = Environment.CurrentManagedThreadId;
+        MainContext.Install();
+        Storage.Files.Start(runningHost.DataFolder);
+        Assets.Library.Root = runningHost.AssetsFolder;
+        if (runningHost.AudioOutput is { } output)
+            output.Attach(Audio.Mixer.Instance);
+    }
+
+    /// <summary>Registers work that clears a static at the end of a run, so the next run starts fresh.</summary>
+    public static void OnReset(Action reset) => resets.Add(reset);
+
+    /// <summary>Runs one frame of the given real duration in seconds.</summary>
+    public static void Frame(float realDelta)
+    {
+        Time.Advance(realDelta);
+        Input.Pointer.Dispatch();
+        Input.Keyboard.Dispatch();
+        RunStarts();
+        Scheduler.ResumeFrame();
+        MainContext.Pump();
+
+        fixedAccumulator += Time.DeltaTime;
+        while (fixedAccumulator >= Time.FixedDeltaTime)
+        {
+            fixedAccumulator -= Time.FixedDeltaTime;
+            Each(static component => component.FixedUpdate());
+            Scheduler.ResumeFixed();
+        }
+
+        Each(static component => component.Update());
+        MainContext.Pump();
+        Tweens.Tweens.Update();
+        Each(static component => component.LateUpdate());
+        MainContext.Pump();
+        FrameEnded?.Invoke();
+        FlushDestroys();
+    }
+
+    /// <summary>Tells every component that the window gained or lost focus.</summary>
+    public static void SetFocus(bool focused)
+    {
+        if (IsFocused == focused)
+            return;
+        IsFocused = focused;
+        EachLive(component => component.FocusChanged(focused));
+        MainContext.Pump();
+    }
+
+    public static void SetPause(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        EachLive(component => component.PauseChanged(paused));
+        MainContext.Pump();
+    }
+
+    /// <summary>Ends the run: destroys everything, waits for pending writes and clears every static.</summary>
+    public static void Shutdown()
+    {
+        foreach (var scene in Scenes.Loaded.ToArray())
+            Scenes.Unload(scene);
+        FlushDestroys();
+        Storage.Files.Drain();
+        foreach (var reset in resets)
+            reset();
+        resets.Clear();
+        live.Clear();
+        startQueue.Clear();
+        destroyQueue.Clear();
+        Scheduler.Reset();
+        Tweens.Tweens.Reset();
+        Templates.Reset();
+        Scenes.Reset();
+        Input.Pointer.Reset();
+        Ui.UiCanvas.Reset();
+        Graphics.TextPainter.Reset();
+        Physics.World2D.Reset();
+        Graphics.Renderer.Reset();
+        Graphics.Camera.Reset();
+        Audio.Mixer.Instance.Reset();
+        Assets.Library.Reset();
+        Storage.Preferences.Reset();
+        Time.Reset();
+        FrameEnded = null;
+        IsFocused = true;
+        IsPaused = false;
+        fixedAccumulator = 0;
+        host?.AudioOutput?.Detach();
+        host = null;
+        MainContext.Uninstall();
+        Log.Reset();
+    }
+
+    internal static void AwakenTree(Node root)
+    {
+        foreach (var component in root.Components.ToArray())
+            Awaken(component);
+        foreach (var child in root.Children.ToArray())
+            AwakenTree(child);
+    }
+
+    internal static void Awaken(Component component)
+    {
+        if (component.created || component.IsDestroyed)
+            return;
+        component.created = true;
+        live.Add(component);
+        Guard(component, static c => c.Create());
+        if (component.IsActiveAndEnabled)
+            CallEnable(component);
+    }
+
+    internal static void ActiveChanged(Node node, bool active)
+    {
+        foreach (var component in node.Components.ToArray())
+        {
+            if (!component.created || !component.Enabled)
+                continue;
+            if (active)
+                CallEnable(component);
+            else
+                CallDisable(component);
+        }
+        foreach (var child in node.Children.ToArray())
+            if (child.ActiveSelf)
+                ActiveChanged(child, active);
+    }
+
+    internal static void CallEnable(Component component)
+    {
+        if (component.enabledCalled || !component.created)
+            return;
+        component.enabledCalled = true;
+        if (!component.started)
+            startQueue.Add(component);
+        Guard(component, static c => c.Enable());
+    }
+
+    internal static void CallDisable(Component component)
+    {
+        if (!component.enabledCalled)
+            return;
+        component.enabledCalled = false;
+        Guard(component, static c => c.Disable());
+    }
+
+    internal static void DestroyLater(object target)
+    {
+        if (target is Node { IsDestroyed: true } or Component { IsDestroyed: true })
+            return;
+        if (!destroyQueue.Contains(target))
+            destroyQueue.Add(target);
+    }
+
+    internal static void DestroyNow(object target)
+    {
+        switch (target)
+        {
+            case Node node when !node.IsDestroyed:
+                if (node.ActiveInHierarchy)
+                    ActiveChanged(node, false);
+                MarkDestroyed(node);
+                node.DetachForDestroy();
+                break;
+            case Component component when !component.IsDestroyed:
+                CallDisable(component);
+                component.IsDestroyed = true;
+                Guard(component, static c => c.Destroyed());
+                component.Node.RemoveComponent(component);
+                live.Remove(component);
+                break;
+        }
+    }
+
+    static void MarkDestroyed(Node node)
+    {
+        foreach (var child in node.Children.ToArray())
+            MarkDestroyed(child);
+        node.IsDestroyed = true;
+        foreach (var component in node.Components.ToArray())
+        {
+            component.IsDestroyed = true;
+            if (component.created)
+                Guard(component, static c => c.Destroyed());
+            live.Remove(component);
+        }
+        Tweens.Tweens.KillFor(node);
+    }
+
+    static void FlushDestroys()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var target in batch)
+                DestroyNow(target);
+        }
+    }
+
+    static void RunStarts()
+    {
+        if (startQueue.Count == 0)
+            return;
+        startList.Clear();
+        startList.AddRange(startQueue);
+        startQueue.Clear();
+        foreach (var component in startList)
+        {
+            // One that went inactive is queued again by its next enable.
+            if (component.started || !component.IsActiveAndEnabled)
+                continue;
+            component.started = true;
+            Guard(component, static c => c.Start());
+        }
+        MainContext.Pump();
+    }
+
+    static void Each(Action<Component> hook)
+    {
+        frameList.Clear();
+        frameList.AddRange(live);
+        foreach (var component in frameList)
+            if (component.started && component.IsActiveAndEnabled)
+                Guard(component, hook);
+    }
+
+    static void EachLive(Action<Component> hook)
+    {
+        foreach (var component in live.ToArray())
+            if (!component.IsDestroyed)
+                Guard(component, hook);
+    }
+
+    static void Guard(Component component, Action<Component> hook)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, $"Error in {component.GetType().Name} on \"{component.Node.Name}\"");
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using SkiaSharp;
+
+namespace Tarvo.Engine.Graphics;
+
+/// <summary>Something drawn in the world. Order: sorting layer, then order, then (when asked) higher on the screen first.</summary>
+public abstract class Drawable : Component
+{
+    public int SortingLayer { get; set; }
+    public int Order { get; set; }
+
+    /// <summary>Draws things higher on the screen first, so lower ones stand in front.</summary>
+    public bool SortByY { get; set; }
+
+    public float Alpha { get; set; } = 1;
+
+    internal int sequence;
+
+    /// <summary>Draws in the node's space, with the canvas already set to it.</summary>
+    public abstract void Draw(RenderContext context);
+
+    protected internal override void Enable() => Renderer.Add(this);
+
+    protected internal override void Disable() => Renderer.Remove(this);
+
+    protected internal override void Destroyed() => Renderer.Remove(this);
+}
+
+/// <summary>Draws a sprite centred on its node, tinted, optionally stretched as nine-slice.</summary>
+public sealed class SpriteRenderer : Drawable
+{
+    public Sprite? Sprite { get; set; }
+    public SKColor Color { get; set; } = SKColors.White;
+    public bool FlipX { get; set; }
+
+    /// <summary>The size in world units when stretched; the sprite's own size when null.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>An offset of the picture from the node, in world units.</summary>
+    public Vector2 Offset { get; set; }
+
+    public override void Draw(RenderContext context)
+    {
+        if (Sprite is null)
+            return;
+        var size = Size ?? Sprite.WorldSize;
+        var rect = SKRect.Create(Offset.X - size.X / 2, -Offset.Y - size.Y / 2, size.X, size.Y);
+        var paint = context.Tinted(Color, Alpha);
+        var canvas = context.Canvas;
+        if (FlipX)
+        {
+            canvas.Save();
+            canvas.Scale(-1, 1);
+        }
+        var scale = context.Scale * Sprite.PixelsPerUnit * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
+        var image = Sprite.ForScale(scale);
+        if (Sprite.IsNineSlice && Size is not null)
+            Nine.Draw(canvas, Sprite, image, rect, 1f / Sprite.PixelsPerUnit, paint);
+        else
+            canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
+        if (FlipX)
+            canvas.Restore();
+    }
+}
+
+/// <summary>Draws nine-slice pictures: the corners keep their size, the edges and middle stretch.</summary>
+public static class Nine
+{
+    /// <summary>Draws into a rectangle whose units are <paramref name="unit"/> picture pixels.</summary>
+    public static void Draw(SKCanvas canvas, Sprite sprite, SKImage image, SKRect rect, float unit, SKPaint paint)
+    {
+        var border = sprite.Border;
+        var sx = (float)image.Width / sprite.Width;
+        var sy = (float)image.Height / sprite.Height;
+        float[] srcX = [0, border.Left * sx, image.Width - border.Right * sx, image.Width];
+        float[] srcY = [0, border.Top * sy, image.Height - border.Bottom * sy, image.Height];
+        var left = MathF.Min(border.Left * unit, rect.Width / 2);
+        var right = MathF.Min(border.Right * unit, rect.Width / 2);
+        var top = MathF.Min(border.Top * unit, rect.Height / 2);
+        var bottom = MathF.Min(border.Bottom * unit, rect.Height / 2);
+        float[] dstX = [rect.Left, rect.Left + left, rect.Right - right, rect.Right];
+        float[] dstY = [rect.Top, rect.Top + top, rect.Bottom - bottom, rect.Bottom];
+        for (var row = 0; row < 3; row++)
+            for (var column = 0; column < 3; column++)
+            {
+                var source = new SKRect(srcX[column], srcY[row], srcX[column + 1], srcY[row + 1]);
+                var target = new SKRect(dstX[column], dstY[row], dstX[column + 1], dstY[row + 1]);
+                if (source.Width <= 0 || source.Height <= 0 || target.Width <= 0 || target.Height <= 0)
+                    continue;
+                canvas.DrawImage(image, source, target, RenderContext.Sampling, paint);
+            }
+    }
+}
+
+/// <summary>Draws a polyline in world space.</summary>
+public sealed class LineRenderer : Drawable
+{
+    SKPoint[] points = [];
+
+    public List<Vector2> Points { get; } = [];
+    public float Width { get; set; } = 0.05f;
+    public SKColor Color { get; set; } = SKColors.White;
+
+    /// <summary>Points in world space rather than the node's.</summary>
+    public bool WorldSpace { get; set; } = true;
+
+    public override void Draw(RenderContext context)
+    {
+        if (Points.Count < 2)
+            return;
+        var canvas = context.Canvas;
+        if (WorldSpace)
+        {
+            canvas.Save();
+            canvas.SetMatrix(context.View.PreConcat(SKMatrix.CreateScale(1, -1)));
+        }
+        var paint = context.Paint;
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = Width;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        paint.Color = Color.WithAlpha((byte)(Color.Alpha * Alpha));
+        if (points.Length != Points.Count)
+            points = new SKPoint[Points.Count];
+        for (var i = 0; i < Points.Count; i++)
+            points[i] = new SKPoint(Points[i].X, -Points[i].Y);
+        canvas.DrawPoints(SKPointMode.Polygon, points, paint);
+        if (WorldSpace)
+            canvas.Restore();
+    }
+}

@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Tarvo.Engine.Graphics;
+
+/// <summary>Draws a frame: the backdrop colour, the world's drawables in order, then the interface canvases.</summary>
+public static class Renderer
+{
+    static readonly List<Drawable> drawables = [];
+    static readonly List<Drawable> sorted = [];
+    static readonly RenderContext context = new();
+    static int sequence;
+
+    /// <summary>The colour of the margins around the layout.</summary>
+    public static SKColor Background { get; set; } = new(0x1E, 0x22, 0x42);
+
+    internal static void Add(Drawable drawable)
+    {
+        drawable.sequence = sequence++;
+        drawables.Add(drawable);
+    }
+
+    internal static void Remove(Drawable drawable) => drawables.Remove(drawable);
+
+    /// <summary>Draws everything onto a canvas of the given pixel size.</summary>
+    public static void Draw(SKCanvas canvas, int width, int height)
+    {
+        Camera.Resize(width, height);
+        context.Canvas = canvas;
+        context.Scale = Camera.Scale;
+        context.View = Camera.WorldView;
+        canvas.ResetMatrix();
+        canvas.Clear(Background);
+
+        sorted.Clear();
+        foreach (var drawable in drawables)
+            if (drawable.IsActiveAndEnabled && drawable.Alpha > 0)
+                sorted.Add(drawable);
+        sorted.Sort(Compare);
+        foreach (var drawable in sorted)
+        {
+            canvas.SetMatrix(Camera.ToCanvas(Camera.WorldView, drawable.Node.WorldMatrix));
+            try
+            {
+                drawable.Draw(context);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, $"Error drawing {drawable}");
+                drawable.Enabled = false;
+            }
+        }
+        sorted.Clear();
+
+        context.View = Camera.UiView;
+        Ui.UiRenderer.Draw(context);
+        canvas.ResetMatrix();
+    }
+
+    static int Compare(Drawable a, Drawable b)
+    {
+        var c = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (c != 0)
+            return c;
+        c = a.Order.CompareTo(b.Order);
+        if (c != 0)
+            return c;
+        if (a.SortByY && b.SortByY)
+        {
+            c = b.Node.Position.Y.CompareTo(a.Node.Position.Y);
+            if (c != 0)
+                return c;
+        }
+        return a.sequence.CompareTo(b.sequence);
+    }
+
+    internal static void Reset()
+    {
+        drawables.Clear();
+        sequence = 0;
+        Background = new(0x1E, 0x22, 0x42);
+    }
+}

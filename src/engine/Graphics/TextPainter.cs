@@ -1,0 +1,259 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Tarvo.Engine.Graphics;
+
+/// <summary>
+/// Lays out and paints text in the game's font, with rich-text tags for size, colour and strike-through, an ink
+/// outline and a small drop. Painted texts are cached as pictures at the window's scale.
+/// </summary>
+public static class TextPainter
+{
+    const int CacheLimit = 600;
+
+    readonly record struct Run(string Text, float Size, SKColor Color, bool Strike);
+
+    readonly record struct Key(string Text, TextStyle Style, int Width, int Height, int Scale);
+
+    static readonly Dictionary<Key, SKImage> cache = [];
+    static SKTypeface? typeface;
+
+    static SKTypeface Typeface =>
+        typeface ??= File.Exists(Assets.Library.FontPath)
+            ? SKTypeface.FromFile(Assets.Library.FontPath)
+            : SKTypeface.Default;
+
+    /// <summary>The picture of a text laid out in a box of the given size in reference pixels, at a scale.</summary>
+    public static SKImage? Paint(string text, TextStyle style, float width, float height, float scale)
+    {
+        if (string.IsNullOrEmpty(text) || width <= 0 || height <= 0)
+            return null;
+        var key = new Key(text, style, (int)MathF.Round(width), (int)MathF.Round(height), (int)MathF.Round(scale * 100));
+        if (cache.TryGetValue(key, out var image))
+            return image;
+        if (cache.Count >= CacheLimit)
+        {
+            foreach (var old in cache.Values)
+                old.Dispose();
+            cache.Clear();
+        }
+        image = Render(text, style, width, height, scale);
+        cache[key] = image;
+        return image;
+    }
+
+    /// <summary>The width and height a text needs at a style, without wrapping.</summary>
+    public static Vector2 Measure(string text, TextStyle style, float maxWidth = float.MaxValue)
+    {
+        var lines = Layout(Parse(text, style), style, maxWidth, out _);
+        return new(lines.Max(line => line.Width), lines.Sum(line => line.Height));
+    }
+
+    sealed class Line
+    {
+        public List<Run> Runs { get; } = [];
+        public float Width;
+        public float Height;
+    }
+
+    static SKImage Render(string text, TextStyle style, float width, float height, float scale)
+    {
+        var runs = Parse(text, style);
+        var lines = Layout(runs, style, style.Wrap ? width : float.MaxValue, out var fit);
+        var total = lines.Sum(line => line.Height);
+        var widest = lines.Max(line => line.Width);
+        // Shrink to fit the box rather than spill out of it.
+        var shrink = MathF.Min(1, MathF.Min(width / MathF.Max(1, widest + style.Outline * 2), height / MathF.Max(1, total)));
+        if (shrink < 1)
+        {
+            var smaller = style with { Size = style.Size * shrink };
+            runs = Parse(text, smaller, shrink);
+            lines = Layout(runs, smaller, smaller.Wrap ? width : float.MaxValue, out fit);
+            total = lines.Sum(line => line.Height);
+            style = smaller;
+        }
+        var pixelWidth = Math.Max(1, (int)MathF.Ceiling(width * scale));
+        var pixelHeight = Math.Max(1, (int)MathF.Ceiling(height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(scale);
+        var vertical = style.Align switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => 0,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => height - total,
+            _ => (height - total) / 2,
+        };
+        using var font = new SKFont(Typeface) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var fill = new SKPaint { IsAntialias = true };
+        using var stroke = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        var y = vertical;
+        foreach (var line in lines)
+        {
+            var x = style.Align switch
+            {
+                TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => style.Outline,
+                TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => width - line.Width - style.Outline,
+                _ => (width - line.Width) / 2,
+            };
+            var baseline = y + line.Height * 0.78f;
+            foreach (var run in line.Runs)
+            {
+                font.Size = run.Size;
+                var advance = font.MeasureText(run.Text);
+                if (style.Shadow > 0)
+                {
+                    fill.Color = style.OutlineColor.WithAlpha((byte)(run.Color.Alpha * 0.9f));
+                    canvas.DrawText(run.Text, x, baseline + style.Shadow + style.Outline * 0.5f, SKTextAlign.Left, font, fill);
+                }
+                if (style.Outline > 0)
+                {
+                    stroke.StrokeWidth = style.Outline * 2 * run.Size / MathF.Max(1, style.Size);
+                    stroke.Color = style.OutlineColor.WithAlpha(run.Color.Alpha);
+                    canvas.DrawText(run.Text, x, baseline, SKTextAlign.Left, font, stroke);
+                }
+                fill.Color = run.Color;
+                canvas.DrawText(run.Text, x, baseline, SKTextAlign.Left, font, fill);
+                if (run.Strike)
+                {
+                    var strikeY = baseline - run.Size * 0.3f;
+                    using var line2 = new SKPaint { Color = run.Color, StrokeWidth = MathF.Max(2, run.Size * 0.08f), IsAntialias = true };
+                    canvas.DrawLine(x - 2, strikeY, x + advance + 2, strikeY, line2);
+                }
+                x += advance;
+            }
+            y += line.Height;
+        }
+        return surface.Snapshot();
+    }
+
+    static List<Line> Layout(List<Run> runs, TextStyle style, float maxWidth, out bool fits)
+    {
+        using var font = new SKFont(Typeface);
+        var lines = new List<Line> { new() };
+        fits = true;
+        foreach (var run in runs)
+        {
+            font.Size = run.Size;
+            var parts = run.Text.Split('\n');
+            for (var p = 0; p < parts.Length; p++)
+            {
+                if (p > 0)
+                    lines.Add(new Line());
+                foreach (var word in SplitWords(parts[p]))
+                {
+                    var line = lines[^1];
+                    var w = font.MeasureText(word);
+                    if (line.Width + w > maxWidth - style.Outline * 2 && line.Runs.Count > 0 && !string.IsNullOrWhiteSpace(word))
+                    {
+                        TrimEnd(line, font);
+                        line = new Line();
+                        lines.Add(line);
+                    }
+                    if (line.Runs.Count == 0 && string.IsNullOrWhiteSpace(word))
+                        continue;
+                    line.Runs.Add(run with { Text = word });
+                    line.Width += w;
+                    line.Height = MathF.Max(line.Height, run.Size * style.LineSpacing);
+                }
+            }
+        }
+        foreach (var line in lines)
+            if (line.Height == 0)
+                line.Height = style.Size * style.LineSpacing;
+        return lines;
+    }
+
+    static void TrimEnd(Line line, SKFont font)
+    {
+        while (line.Runs.Count > 0 && string.IsNullOrWhiteSpace(line.Runs[^1].Text))
+        {
+            font.Size = line.Runs[^1].Size;
+            line.Width -= font.MeasureText(line.Runs[^1].Text);
+            line.Runs.RemoveAt(line.Runs.Count - 1);
+        }
+    }
+
+    static IEnumerable<string> SplitWords(string text)
+    {
+        var start = 0;
+        for (var i = 0; i < text.Length; i++)
+            if (text[i] == ' ')
+            {
+                if (i > start)
+                    yield return text[start..i];
+                yield return " ";
+                start = i + 1;
+            }
+        if (start < text.Length)
+            yield return text[start..];
+    }
+
+    /// <summary>Splits rich text into runs. Tags: &lt;size=N&gt;, &lt;color=#RRGGBB&gt;, &lt;s&gt;, &lt;b&gt; (ignored), and their ends.</summary>
+    static List<Run> Parse(string text, TextStyle style, float sizeScale = 1)
+    {
+        var runs = new List<Run>();
+        var sizes = new Stack<float>();
+        var colors = new Stack<SKColor>();
+        sizes.Push(style.Size);
+        colors.Push(style.Color);
+        var strike = 0;
+        var start = 0;
+        var i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '<' && text.IndexOf('>', i) is var end and > 0 && TryTag(text[(i + 1)..end], out var tag, out var value))
+            {
+                if (i > start)
+                    runs.Add(new Run(text[start..i], sizes.Peek(), colors.Peek(), strike > 0));
+                switch (tag)
+                {
+                    case "size" when float.TryParse(value.TrimEnd('%'), NumberStyles.Float, CultureInfo.InvariantCulture, out var size):
+                        sizes.Push(value.EndsWith('%') ? style.Size * size / 100 : size * sizeScale);
+                        break;
+                    case "/size" when sizes.Count > 1:
+                        sizes.Pop();
+                        break;
+                    case "color" when SKColor.TryParse(value, out var color):
+                        colors.Push(color);
+                        break;
+                    case "/color" when colors.Count > 1:
+                        colors.Pop();
+                        break;
+                    case "s":
+                        strike++;
+                        break;
+                    case "/s" when strike > 0:
+                        strike--;
+                        break;
+                }
+                i = start = end + 1;
+                continue;
+            }
+            i++;
+        }
+        if (start < text.Length)
+            runs.Add(new Run(text[start..], sizes.Peek(), colors.Peek(), strike > 0));
+        return runs;
+    }
+
+    static bool TryTag(string inner, out string tag, out string value)
+    {
+        var eq = inner.IndexOf('=');
+        tag = (eq < 0 ? inner : inner[..eq]).Trim().ToLowerInvariant();
+        value = eq < 0 ? "" : inner[(eq + 1)..].Trim('"', ' ');
+        return tag is "size" or "/size" or "color" or "/color" or "s" or "/s" or "b" or "/b" or "i" or "/i";
+    }
+
+    internal static void Reset()
+    {
+        foreach (var image in cache.Values)
+            image.Dispose();
+        cache.Clear();
+    }
+}

@@ -1,0 +1,137 @@
+using System.Threading.Channels;
+
+namespace Tarvo.Engine.Storage;
+
+/// <summary>
+/// Files of the player's data folder. Writes run on one worker in the order they were asked for; each goes to a
+/// temporary file that is flushed and then replaces the old one, which is kept as the previous good copy.
+/// </summary>
+public static class Files
+{
+    public const string BackupExtension = ".bak";
+    const string TempExtension = ".tmp";
+
+    static Channel<(string Path, string? Text, TaskCompletionSource Done)>? queue;
+    static Task? worker;
+
+    public static string Folder { get; private set; } = "";
+
+    /// <summary>Raised on the worker thread when a write fails; the file on disk is left as it was.</summary>
+    public static event Action<string, Exception>? WriteFailed;
+
+    internal static void Start(string folder)
+    {
+        Folder = folder;
+        Directory.CreateDirectory(folder);
+        queue = Channel.CreateUnbounded<(string, string?, TaskCompletionSource)>(new() { SingleReader = true });
+        worker = Task.Run(() => Run(queue.Reader));
+    }
+
+    public static string PathOf(string name) => Path.Combine(Folder, name);
+
+    /// <summary>Queues a whole-file write of text taken now; null deletes the file. Completes when it is on disk.</summary>
+    public static Task Write(string name, string? text)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (queue is null || !queue.Writer.TryWrite((PathOf(name), text, done)))
+        {
+            WriteNow(PathOf(name), text);
+            done.TrySetResult();
+        }
+        return done.Task;
+    }
+
+    public static Task Delete(string name) => Write(name, null);
+
+    /// <summary>Reads a file, or null when it does not exist. A file that cannot be read at all throws.</summary>
+    public static string? Read(string name)
+    {
+        var path = PathOf(name);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    public static async Task<string?> ReadAsync(string name)
+    {
+        var path = PathOf(name);
+        return File.Exists(path) ? await File.ReadAllTextAsync(path) : null;
+    }
+
+    /// <summary>The previous good copy of a file, or null.</summary>
+    public static string? ReadBackup(string name)
+    {
+        var path = PathOf(name) + BackupExtension;
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    /// <summary>Moves a damaged file aside under a new name and returns that name; it is never deleted.</summary>
+    public static string PutAside(string name)
+    {
+        var path = PathOf(name);
+        var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
+        File.Move(path, aside, overwrite: false);
+        return aside;
+    }
+
+    public static bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>Waits until every queued write is done.</summary>
+    public static void Drain()
+    {
+        if (queue is null)
+            return;
+        queue.Writer.TryComplete();
+        try
+        {
+            worker?.Wait(TimeSpan.FromSeconds(10));
+        }
+        catch (AggregateException error)
+        {
+            Log.Exception(error, "Pending writes failed");
+        }
+        queue = null;
+        worker = null;
+        WriteFailed = null;
+    }
+
+    static async Task Run(ChannelReader<(string Path, string? Text, TaskCompletionSource Done)> reader)
+    {
+        await foreach (var (path, text, done) in reader.ReadAllAsync())
+        {
+            try
+            {
+                WriteNow(path, text);
+                done.TrySetResult();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not write {Path.GetFileName(path)}: {error.Message}");
+                WriteFailed?.Invoke(path, error);
+                done.TrySetException(error);
+            }
+        }
+    }
+
+    /// <summary>Writes atomically: temporary file, flush to disk, keep the old file as the backup, move into place.</summary>
+    public static void WriteNow(string path, string? text)
+    {
+        if (text is null)
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+            return;
+        }
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temp = path + TempExtension;
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var writer = new StreamWriter(stream))
+        {
+            writer.Write(text);
+            writer.Flush();
+            stream.Flush(flushToDisk: true);
+        }
+        if (File.Exists(path))
+            File.Replace(temp, path, path + BackupExtension, ignoreMetadataErrors: true);
+        else
+            File.Move(temp, path);
+    }
+}

@@ -1,0 +1,54 @@
+using SkiaSharp;
+using Tarvo.Engine.Graphics;
+
+namespace Tarvo.Engine.Ui;
+
+/// <summary>Text in an interface rectangle, in the game's font. It lets clicks through unless told otherwise.</summary>
+public sealed class Label : UiGraphic
+{
+    public static readonly SKColor Ink = new(0x1E, 0x22, 0x42);
+
+    public Label() => RaycastTarget = false;
+
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 48;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public bool Wrap { get; set; } = true;
+    public float LineSpacing { get; set; } = 1.15f;
+
+    /// <summary>The outline's width in reference pixels; white lettering carries an ink outline a fifth of its size wide.</summary>
+    public float Outline { get; set; }
+
+    public SKColor OutlineColor { get; set; } = Ink;
+
+    /// <summary>The drop below the text, in reference pixels.</summary>
+    public float Shadow { get; set; }
+
+    /// <summary>The text's natural size at its style, without wrapping.</summary>
+    public Vector2 PreferredSize => string.IsNullOrEmpty(Text) ? Vector2.Zero : TextPainter.Measure(Text, Style);
+
+    TextStyle Style => new(FontSize, Color, Align, Outline, OutlineColor, Shadow, Wrap, LineSpacing);
+
+    public override void Draw(RenderContext context, SKRect rect, float alpha)
+    {
+        if (string.IsNullOrEmpty(Text))
+            return;
+        var scale = context.Scale * MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f);
+        var image = TextPainter.Paint(Text, Style, rect.Width, rect.Height, MathF.Min(scale, 4));
+        if (image is null)
+            return;
+        var paint = context.Paint;
+        paint.Reset();
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0, 1)));
+        context.Canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
+    }
+
+    /// <summary>Makes white lettering with the house outline and drop.</summary>
+    public Label Lettering()
+    {
+        Color = SKColors.White;
+        Outline = FontSize / 5;
+        Shadow = FontSize / 12;
+        return this;
+    }
+}
