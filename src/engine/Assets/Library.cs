@@ -92,12 +92,12 @@ public static class Library
         if (keyed.TryGetValue(key, out var found))
             return found;
         foreach (var folder in KeyedFolders)
-            foreach (var extension in (string[])[".json", ".txt"])
-            {
-                var path = PathOf(Path.Combine(folder, key + extension));
-                if (File.Exists(path))
-                    return keyed[key] = path;
-            }
+        foreach (var extension in (string[])[".json", ".txt"])
+        {
+            var path = PathOf(Path.Combine(folder, key + extension));
+            if (File.Exists(path))
+                return keyed[key] = path;
+        }
         return null;
     }
 

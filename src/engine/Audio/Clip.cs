@@ -23,7 +23,9 @@ public static class Wav
         reader.ReadInt32();
         if (new string(reader.ReadChars(4)) != "WAVE")
             throw new InvalidDataException("no WAVE tag");
-        int channels = 0, rate = 0, bits = 0;
+        int channels = 0,
+            rate = 0,
+            bits = 0;
         byte[]? pcm = null;
         while (reader.BaseStream.Position + 8 <= reader.BaseStream.Length)
         {

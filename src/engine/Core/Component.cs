@@ -58,7 +58,7 @@ public abstract class Component
     protected internal virtual void Destroyed() { }
 
     /// <summary>Destroys this component at the end of the frame.</summary>
-    public void Destroy() => Engine.DestroyLater(this);
+    public void Destroy() => Runtime.DestroyLater(this);
 
     public override string ToString() => $"{GetType().Name} on {Node?.Name}";
 }

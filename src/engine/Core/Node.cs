@@ -144,7 +144,7 @@ public sealed class Node
         }
         TransformVersion++;
         if (wasActive != ActiveInHierarchy)
-            Engine.ActiveChanged(this, ActiveInHierarchy);
+            Runtime.ActiveChanged(this, ActiveInHierarchy);
         foreach (var component in components)
             if (component is IParentListener listener)
                 listener.ParentChanged();
@@ -194,7 +194,7 @@ public sealed class Node
         var was = ActiveInHierarchy;
         activeSelf = value;
         if (was != ActiveInHierarchy)
-            Engine.ActiveChanged(this, !was);
+            Runtime.ActiveChanged(this, !was);
     }
 
     public T AddComponent<T>()
@@ -205,7 +205,7 @@ public sealed class Node
         component.Node = this;
         components.Add(component);
         if (!Templates.Building)
-            Engine.Awaken(component);
+            Runtime.Awaken(component);
         return component;
     }
 
@@ -278,19 +278,19 @@ public sealed class Node
     }
 
     /// <summary>Destroys the node and its subtree at the end of the frame.</summary>
-    public void Destroy() => Engine.DestroyLater(this);
+    public void Destroy() => Runtime.DestroyLater(this);
 
     /// <summary>Destroys the node and its subtree now.</summary>
-    public void DestroyNow() => Engine.DestroyNow(this);
+    public void DestroyNow() => Runtime.DestroyNow(this);
 
     internal void RefreshEnabled(Component component)
     {
         if (!ActiveInHierarchy)
             return;
         if (component.Enabled)
-            Engine.CallEnable(component);
+            Runtime.CallEnable(component);
         else
-            Engine.CallDisable(component);
+            Runtime.CallDisable(component);
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);

@@ -41,7 +41,7 @@ public static class Scenes
         foreach (var root in roots)
             AdoptRoot(root, scene);
         foreach (var root in roots)
-            Engine.AwakenTree(root);
+            Runtime.AwakenTree(root);
         return scene;
     }
 
@@ -68,7 +68,7 @@ public static class Scenes
     public static void Unload(Scene scene)
     {
         foreach (var root in scene.Roots.ToArray())
-            Engine.DestroyNow(root);
+            Runtime.DestroyNow(root);
         scene.IsLoaded = false;
         loaded.Remove(scene);
         if (active == scene)
@@ -88,8 +88,8 @@ public static class Scenes
     {
         var found = new List<T>();
         foreach (var scene in loaded)
-            foreach (var root in scene.Roots)
-                root.GetComponentsInChildren(includeInactive, found);
+        foreach (var root in scene.Roots)
+            root.GetComponentsInChildren(includeInactive, found);
         return found;
     }
 
@@ -98,9 +98,9 @@ public static class Scenes
         where T : class
     {
         foreach (var scene in loaded)
-            foreach (var root in scene.Roots)
-                if (root.GetComponentInChildren<T>() is { } found)
-                    return found;
+        foreach (var root in scene.Roots)
+            if (root.GetComponentInChildren<T>() is { } found)
+                return found;
         return null;
     }
 

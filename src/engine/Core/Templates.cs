@@ -29,7 +29,7 @@ public static class Templates
             root.SetParent(parent, false);
         else
             Scenes.AdoptRoot(root, Scenes.Active);
-        Engine.AwakenTree(root);
+        Runtime.AwakenTree(root);
         return root;
     }
 

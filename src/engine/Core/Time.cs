@@ -22,9 +22,9 @@ public static class Time
     public static float FixedDeltaTime { get; set; } = 0.02f;
 
     /// <summary>The calendar clock, from the host.</summary>
-    public static DateTime Now => Engine.Host.Clock.GetLocalNow().DateTime;
+    public static DateTime Now => Runtime.Host.Clock.GetLocalNow().DateTime;
 
-    public static DateTime UtcNow => Engine.Host.Clock.GetUtcNow().UtcDateTime;
+    public static DateTime UtcNow => Runtime.Host.Clock.GetUtcNow().UtcDateTime;
 
     /// <summary>Wanted frames per second; the host sleeps to keep it.</summary>
     public static int TargetFrameRate { get; set; } = 60;

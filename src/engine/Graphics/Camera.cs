@@ -8,7 +8,8 @@ namespace Tarvo.Engine.Graphics;
 /// </summary>
 public static class Camera
 {
-    public const float ReferenceWidth = 1080, ReferenceHeight = 1920;
+    public const float ReferenceWidth = 1080,
+        ReferenceHeight = 1920;
 
     /// <summary>The world point at the centre of the layout.</summary>
     public static Vector2 Position { get; set; }
@@ -34,7 +35,17 @@ public static class Camera
         SurfaceHeight = Math.Max(1, height);
         Scale = MathF.Min(SurfaceWidth / ReferenceWidth, SurfaceHeight / ReferenceHeight);
         var k = Scale * Sprite.PixelsPerUnit;
-        WorldView = new SKMatrix(k, 0, SurfaceWidth / 2f - Position.X * k, 0, -k, SurfaceHeight / 2f + Position.Y * k, 0, 0, 1);
+        WorldView = new SKMatrix(
+            k,
+            0,
+            SurfaceWidth / 2f - Position.X * k,
+            0,
+            -k,
+            SurfaceHeight / 2f + Position.Y * k,
+            0,
+            0,
+            1
+        );
         UiView = new SKMatrix(Scale, 0, 0, 0, -Scale, SurfaceHeight, 0, 0, 1);
     }
 

@@ -51,7 +51,10 @@ public sealed class SpriteRenderer : Drawable
             canvas.Save();
             canvas.Scale(-1, 1);
         }
-        var scale = context.Scale * Sprite.PixelsPerUnit * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
+        var scale =
+            context.Scale
+            * Sprite.PixelsPerUnit
+            * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
         var image = Sprite.ForScale(scale);
         if (Sprite.IsNineSlice && Size is not null)
             Nine.Draw(canvas, Sprite, image, rect, 1f / Sprite.PixelsPerUnit, paint);
@@ -80,14 +83,14 @@ public static class Nine
         float[] dstX = [rect.Left, rect.Left + left, rect.Right - right, rect.Right];
         float[] dstY = [rect.Top, rect.Top + top, rect.Bottom - bottom, rect.Bottom];
         for (var row = 0; row < 3; row++)
-            for (var column = 0; column < 3; column++)
-            {
-                var source = new SKRect(srcX[column], srcY[row], srcX[column + 1], srcY[row + 1]);
-                var target = new SKRect(dstX[column], dstY[row], dstX[column + 1], dstY[row + 1]);
-                if (source.Width <= 0 || source.Height <= 0 || target.Width <= 0 || target.Height <= 0)
-                    continue;
-                canvas.DrawImage(image, source, target, RenderContext.Sampling, paint);
-            }
+        for (var column = 0; column < 3; column++)
+        {
+            var source = new SKRect(srcX[column], srcY[row], srcX[column + 1], srcY[row + 1]);
+            var target = new SKRect(dstX[column], dstY[row], dstX[column + 1], dstY[row + 1]);
+            if (source.Width <= 0 || source.Height <= 0 || target.Width <= 0 || target.Height <= 0)
+                continue;
+            canvas.DrawImage(image, source, target, RenderContext.Sampling, paint);
+        }
     }
 }
 

@@ -28,7 +28,13 @@ public static class TextPainter
     {
         if (string.IsNullOrEmpty(text) || width <= 0 || height <= 0)
             return null;
-        var key = new Key(text, style, (int)MathF.Round(width), (int)MathF.Round(height), (int)MathF.Round(scale * 100));
+        var key = new Key(
+            text,
+            style,
+            (int)MathF.Round(width),
+            (int)MathF.Round(height),
+            (int)MathF.Round(scale * 100)
+        );
         if (cache.TryGetValue(key, out var image))
             return image;
         if (cache.Count >= CacheLimit)
@@ -63,7 +69,10 @@ public static class TextPainter
         var total = lines.Sum(line => line.Height);
         var widest = lines.Max(line => line.Width);
         // Shrink to fit the box rather than spill out of it.
-        var shrink = MathF.Min(1, MathF.Min(width / MathF.Max(1, widest + style.Outline * 2), height / MathF.Max(1, total)));
+        var shrink = MathF.Min(
+            1,
+            MathF.Min(width / MathF.Max(1, widest + style.Outline * 2), height / MathF.Max(1, total))
+        );
         if (shrink < 1)
         {
             var smaller = style with { Size = style.Size * shrink };
@@ -74,7 +83,9 @@ public static class TextPainter
         }
         var pixelWidth = Math.Max(1, (int)MathF.Ceiling(width * scale));
         var pixelHeight = Math.Max(1, (int)MathF.Ceiling(height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(scale);
@@ -109,7 +120,14 @@ public static class TextPainter
                 if (style.Shadow > 0)
                 {
                     fill.Color = style.OutlineColor.WithAlpha((byte)(run.Color.Alpha * 0.9f));
-                    canvas.DrawText(run.Text, x, baseline + style.Shadow + style.Outline * 0.5f, SKTextAlign.Left, font, fill);
+                    canvas.DrawText(
+                        run.Text,
+                        x,
+                        baseline + style.Shadow + style.Outline * 0.5f,
+                        SKTextAlign.Left,
+                        font,
+                        fill
+                    );
                 }
                 if (style.Outline > 0)
                 {
@@ -122,7 +140,12 @@ public static class TextPainter
                 if (run.Strike)
                 {
                     var strikeY = baseline - run.Size * 0.3f;
-                    using var line2 = new SKPaint { Color = run.Color, StrokeWidth = MathF.Max(2, run.Size * 0.08f), IsAntialias = true };
+                    using var line2 = new SKPaint
+                    {
+                        Color = run.Color,
+                        StrokeWidth = MathF.Max(2, run.Size * 0.08f),
+                        IsAntialias = true,
+                    };
                     canvas.DrawLine(x - 2, strikeY, x + advance + 2, strikeY, line2);
                 }
                 x += advance;
@@ -149,7 +172,11 @@ public static class TextPainter
                 {
                     var line = lines[^1];
                     var w = font.MeasureText(word);
-                    if (line.Width + w > maxWidth - style.Outline * 2 && line.Runs.Count > 0 && !string.IsNullOrWhiteSpace(word))
+                    if (
+                        line.Width + w > maxWidth - style.Outline * 2
+                        && line.Runs.Count > 0
+                        && !string.IsNullOrWhiteSpace(word)
+                    )
                     {
                         TrimEnd(line, font);
                         line = new Line();
@@ -207,13 +234,23 @@ public static class TextPainter
         var i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<' && text.IndexOf('>', i) is var end and > 0 && TryTag(text[(i + 1)..end], out var tag, out var value))
+            if (
+                text[i] == '<'
+                && text.IndexOf('>', i) is var end and > 0
+                && TryTag(text[(i + 1)..end], out var tag, out var value)
+            )
             {
                 if (i > start)
                     runs.Add(new Run(text[start..i], sizes.Peek(), colors.Peek(), strike > 0));
                 switch (tag)
                 {
-                    case "size" when float.TryParse(value.TrimEnd('%'), NumberStyles.Float, CultureInfo.InvariantCulture, out var size):
+                    case "size"
+                        when float.TryParse(
+                            value.TrimEnd('%'),
+                            NumberStyles.Float,
+                            CultureInfo.InvariantCulture,
+                            out var size
+                        ):
                         sizes.Push(value.EndsWith('%') ? style.Size * size / 100 : size * sizeScale);
                         break;
                     case "/size" when sizes.Count > 1:

@@ -22,7 +22,13 @@ public static class World2D
     public static int Mask(params int[] layers) => layers.Aggregate(0, (mask, layer) => mask | 1 << layer);
 
     /// <summary>Every hit along a ray within a distance, nearest first. A ray that starts inside an outline hits it at 0.</summary>
-    public static List<RayHit> RaycastAll(Vector2 origin, Vector2 direction, float distance, int mask, List<RayHit>? into = null)
+    public static List<RayHit> RaycastAll(
+        Vector2 origin,
+        Vector2 direction,
+        float distance,
+        int mask,
+        List<RayHit>? into = null
+    )
     {
         into ??= [];
         into.Clear();
@@ -51,7 +57,10 @@ public static class World2D
         {
             if ((mask & 1 << collider.Layer) == 0 || collider.IgnoresRays || !collider.Exists)
                 continue;
-            if (Intersect(collider.WorldPoints, origin, direction, distance) is { } hit && (best is null || hit < best.Value.Distance))
+            if (
+                Intersect(collider.WorldPoints, origin, direction, distance) is { } hit
+                && (best is null || hit < best.Value.Distance)
+            )
                 best = new RayHit(collider, origin + direction * hit, hit);
         }
         return best;
@@ -77,13 +86,19 @@ public static class World2D
             return into;
         var outline = probe.WorldPoints.ToArray();
         foreach (var collider in colliders)
-            if (collider != probe && (mask & 1 << collider.Layer) != 0 && collider.Exists && Overlaps(outline, collider.WorldPoints))
+            if (
+                collider != probe
+                && (mask & 1 << collider.Layer) != 0
+                && collider.Exists
+                && Overlaps(outline, collider.WorldPoints)
+            )
                 into.Add(collider);
         return into;
     }
 
     /// <summary>Whether two convex outlines share any point (separating axis test; touching counts).</summary>
-    public static bool Overlaps(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b) => !Separated(a, b) && !Separated(b, a);
+    public static bool Overlaps(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b) =>
+        !Separated(a, b) && !Separated(b, a);
 
     static bool Separated(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b)
     {
@@ -91,7 +106,10 @@ public static class World2D
         {
             var edge = a[(i + 1) % a.Length] - a[i];
             var axis = new Vector2(-edge.Y, edge.X);
-            float minA = float.MaxValue, maxA = float.MinValue, minB = float.MaxValue, maxB = float.MinValue;
+            float minA = float.MaxValue,
+                maxA = float.MinValue,
+                minB = float.MaxValue,
+                maxB = float.MinValue;
             foreach (var p in a)
             {
                 var d = Vector2.Dot(p, axis);

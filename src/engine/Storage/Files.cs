@@ -32,12 +32,14 @@ public static class Files
     /// <summary>Queues a whole-file write of text taken now; null deletes the file. Completes when it is on disk.</summary>
     public static Task Write(string name, string? text)
     {
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var done = new TaskCompletionSource();
         if (queue is null || !queue.Writer.TryWrite((PathOf(name), text, done)))
         {
             WriteNow(PathOf(name), text);
             done.TrySetResult();
+            return done.Task;
         }
+        Wait.BeginWork();
         return done.Task;
     }
 
@@ -107,6 +109,10 @@ public static class Files
                 Log.Error($"Could not write {Path.GetFileName(path)}: {error.Message}");
                 WriteFailed?.Invoke(path, error);
                 done.TrySetException(error);
+            }
+            finally
+            {
+                Wait.EndWork();
             }
         }
     }

@@ -17,7 +17,9 @@ public static class Preferences
         Values.TryGetValue(key, out var value) && value is long or int or double ? Convert.ToInt32(value) : fallback;
 
     public static float GetFloat(string key, float fallback = 0) =>
-        Values.TryGetValue(key, out var value) && value is long or int or double or float ? Convert.ToSingle(value) : fallback;
+        Values.TryGetValue(key, out var value) && value is long or int or double or float
+            ? Convert.ToSingle(value)
+            : fallback;
 
     public static string GetString(string key, string fallback = "") =>
         Values.TryGetValue(key, out var value) && value is string text ? text : fallback;

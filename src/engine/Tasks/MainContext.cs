@@ -32,7 +32,7 @@ public sealed class MainContext : SynchronizationContext
 
     public override void Send(SendOrPostCallback d, object? state)
     {
-        if (Environment.CurrentManagedThreadId == Engine.MainThreadId)
+        if (Environment.CurrentManagedThreadId == Runtime.MainThreadId)
             d(state);
         else
         {

@@ -25,7 +25,13 @@ internal static class Scheduler
     static readonly List<Waiter> waiters = [];
     static readonly List<Waiter> due = [];
 
-    static Task Add(Kind kind, int frame = 0, double at = 0, Func<bool>? condition = null, CancellationToken token = default)
+    static Task Add(
+        Kind kind,
+        int frame = 0,
+        double at = 0,
+        Func<bool>? condition = null,
+        CancellationToken token = default
+    )
     {
         var waiter = new Waiter
         {

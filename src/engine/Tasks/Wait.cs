@@ -31,9 +31,46 @@ public static class Wait
     public static Task FixedStep() => Scheduler.NextFixed();
 
     /// <summary>Runs work on a worker thread; the awaiting code resumes on the main thread.</summary>
-    public static Task Worker(Action work) => Task.Run(work);
+    public static Task Worker(Action work) =>
+        Worker(() =>
+        {
+            work();
+            return true;
+        });
 
-    public static Task<T> Worker<T>(Func<T> work) => Task.Run(work);
+    public static Task<T> Worker<T>(Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>();
+        BeginWork();
+        Task.Run(() =>
+        {
+            try
+            {
+                done.TrySetResult(work());
+            }
+            catch (Exception error)
+            {
+                done.TrySetException(error);
+            }
+            finally
+            {
+                EndWork();
+            }
+        });
+        return done.Task;
+    }
+
+    static int outstanding;
+
+    /// <summary>
+    /// How many pieces of worker-thread work have not finished. Each one queues its continuation before it counts
+    /// as finished, so a windowless host that waits for none to be outstanding replays exactly.
+    /// </summary>
+    public static int Outstanding => Volatile.Read(ref outstanding);
+
+    internal static void BeginWork() => Interlocked.Increment(ref outstanding);
+
+    internal static void EndWork() => Interlocked.Decrement(ref outstanding);
 
     /// <summary>How many waits are pending; tests use it to tell an idle game.</summary>
     public static int Pending => Scheduler.Pending;

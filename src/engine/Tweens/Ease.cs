@@ -45,7 +45,9 @@ public static class Easing
             Ease.InOutBack => t < 0.5f
                 ? MathF.Pow(2 * t, 2) * ((Back * 1.525f + 1) * 2 * t - Back * 1.525f) / 2
                 : (MathF.Pow(2 * t - 2, 2) * ((Back * 1.525f + 1) * (t * 2 - 2) + Back * 1.525f) + 2) / 2,
-            Ease.OutElastic => t is 0 or 1 ? t : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1,
+            Ease.OutElastic => t is 0 or 1
+                ? t
+                : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1,
             Ease.OutBounce => Bounce(t),
             Ease.InExpo => t == 0 ? 0 : MathF.Pow(2, 10 * t - 10),
             Ease.OutExpo => t == 1 ? 1 : 1 - MathF.Pow(2, -10 * t),
@@ -54,7 +56,8 @@ public static class Easing
 
     static float Bounce(float t)
     {
-        const float n = 7.5625f, d = 2.75f;
+        const float n = 7.5625f,
+            d = 2.75f;
         if (t < 1 / d)
             return n * t * t;
         if (t < 2 / d)

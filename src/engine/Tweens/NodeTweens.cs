@@ -21,12 +21,9 @@ public static class NodeTweens
     /// <summary>Turns to a world rotation by the shorter way round.</summary>
     public static Tween RotateTo(this Node node, float degrees, float duration)
     {
-        float from = 0, delta = 0;
-        var tween = Tweens.Progress(
-            duration,
-            t => node.Rotation = from + delta * t,
-            node
-        );
+        float from = 0,
+            delta = 0;
+        var tween = Tweens.Progress(duration, t => node.Rotation = from + delta * t, node);
         tween.Prepare = () =>
         {
             from = node.Rotation;
@@ -76,13 +73,40 @@ public static class NodeTweens
     }
 
     /// <summary>Shakes the scale outward and back, settling where it began.</summary>
-    public static Tween PunchScale(this Node node, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-        Punch(node, punch, duration, vibrato, elasticity, () => node.LocalScale, value => node.LocalScale = value);
+    public static Tween PunchScale(
+        this Node node,
+        Vector3 punch,
+        float duration,
+        int vibrato = 10,
+        float elasticity = 1
+    ) => Punch(node, punch, duration, vibrato, elasticity, () => node.LocalScale, value => node.LocalScale = value);
 
-    public static Tween PunchPosition(this Node node, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-        Punch(node, punch, duration, vibrato, elasticity, () => node.LocalPosition, value => node.LocalPosition = value);
+    public static Tween PunchPosition(
+        this Node node,
+        Vector3 punch,
+        float duration,
+        int vibrato = 10,
+        float elasticity = 1
+    ) =>
+        Punch(
+            node,
+            punch,
+            duration,
+            vibrato,
+            elasticity,
+            () => node.LocalPosition,
+            value => node.LocalPosition = value
+        );
 
-    static Tween Punch(Node node, Vector3 punch, float duration, int vibrato, float elasticity, Func<Vector3> get, Action<Vector3> set)
+    static Tween Punch(
+        Node node,
+        Vector3 punch,
+        float duration,
+        int vibrato,
+        float elasticity,
+        Func<Vector3> get,
+        Action<Vector3> set
+    )
     {
         var origin = Vector3.Zero;
         var tween = Tweens.Progress(

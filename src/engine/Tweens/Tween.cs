@@ -46,7 +46,7 @@ public class Tween
     public bool IsComplete { get; private set; }
 
     /// <summary>Completes when the tween completes or is killed.</summary>
-    public Task Task => (awaiter ??= new TaskCompletionSource()).Task;
+    public Task Task => awaiter?.Task ?? (IsActive ? (awaiter = new TaskCompletionSource()).Task : Task.CompletedTask);
 
     public Tween SetId(object? id)
     {

@@ -7,7 +7,14 @@ public static class Tweens
     static readonly List<Tween> stepping = [];
 
     /// <summary>A tween of a value read when it starts and written on every step.</summary>
-    public static Tween To<T>(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> lerp, object? target)
+    public static Tween To<T>(
+        Func<T> get,
+        Action<T> set,
+        T end,
+        float duration,
+        Func<T, T, float, T> lerp,
+        object? target
+    )
     {
         T from = default!;
         var tween = new Tween(duration, t => set(lerp(from, end, t)), target) { Prepare = () => from = get() };
@@ -17,11 +24,21 @@ public static class Tweens
     public static Tween Float(Func<float> get, Action<float> set, float end, float duration, object? target = null) =>
         To(get, set, end, duration, float.Lerp, target);
 
-    public static Tween Vector(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration, object? target = null) =>
-        To(get, set, end, duration, Vector3.Lerp, target);
+    public static Tween Vector(
+        Func<Vector3> get,
+        Action<Vector3> set,
+        Vector3 end,
+        float duration,
+        object? target = null
+    ) => To(get, set, end, duration, Vector3.Lerp, target);
 
-    public static Tween Vector(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration, object? target = null) =>
-        To(get, set, end, duration, Vector2.Lerp, target);
+    public static Tween Vector(
+        Func<Vector2> get,
+        Action<Vector2> set,
+        Vector2 end,
+        float duration,
+        object? target = null
+    ) => To(get, set, end, duration, Vector2.Lerp, target);
 
     /// <summary>A tween that only waits.</summary>
     public static Tween Interval(float duration, object? target = null) => Add(new Tween(duration, null, target));

@@ -97,7 +97,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         if (Target is null || NormalSprite is null)
             return;
-        Target.Sprite = !IsInteractable && DisabledSprite is not null ? DisabledSprite
+        Target.Sprite =
+            !IsInteractable && DisabledSprite is not null ? DisabledSprite
             : down && PressedSprite is not null ? PressedSprite
             : NormalSprite;
     }

@@ -93,13 +93,20 @@ public static class UiInput
         var group = node.GetComponent<CanvasGroup>();
         if (group is { BlocksRaycasts: false })
             return null;
-        if (node.GetComponent<Clip>() is { Enabled: true } && node.GetComponent<UiRect>() is { } clipRect && !clipRect.Contains(point))
+        if (
+            node.GetComponent<Clip>() is { Enabled: true }
+            && node.GetComponent<UiRect>() is { } clipRect
+            && !clipRect.Contains(point)
+        )
             return null;
         for (var i = node.Children.Count - 1; i >= 0; i--)
             if (Hit(node.Children[i], point, root) is { } hit)
                 return hit;
         foreach (var component in node.Components)
-            if (component is UiGraphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } graphic && graphic.Rect.Contains(point))
+            if (
+                component is UiGraphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } graphic
+                && graphic.Rect.Contains(point)
+            )
                 return node;
         return null;
     }
@@ -147,7 +154,11 @@ public static class UiInput
         var point = Graphics.Camera.ScreenToCanvas(pixel);
         data.Delta = point - last;
         data.Position = last = point;
-        if (dragging is null && dragCandidate is not null && Vector2.Distance(point, data.PressPosition) > DragThreshold)
+        if (
+            dragging is null
+            && dragCandidate is not null
+            && Vector2.Distance(point, data.PressPosition) > DragThreshold
+        )
         {
             dragging = dragCandidate;
             dragging.BeginDrag(data);

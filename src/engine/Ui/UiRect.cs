@@ -6,7 +6,11 @@ namespace Tarvo.Engine.Ui;
 /// </summary>
 public sealed class UiRect : Component
 {
-    Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f), anchoredPosition, sizeDelta = new(100);
+    Vector2 anchorMin = new(0.5f),
+        anchorMax = new(0.5f),
+        pivot = new(0.5f),
+        anchoredPosition,
+        sizeDelta = new(100);
 
     public Vector2 AnchorMin
     {
@@ -106,7 +110,8 @@ public sealed class UiRect : Component
         if (Node is null)
             return;
         var parent = ParentRect;
-        Vector2 parentMin, parentSize;
+        Vector2 parentMin,
+            parentSize;
         if (parent is null)
         {
             parentMin = Vector2.Zero;

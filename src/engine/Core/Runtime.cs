@@ -3,7 +3,7 @@ using Tarvo.Engine.Tasks;
 namespace Tarvo.Engine;
 
 /// <summary>The frame loop: runs hooks, waits and tweens in a fixed order, and ends a run cleanly.</summary>
-public static class Engine
+public static class Runtime
 {
     static readonly List<Component> live = [];
     static readonly List<Component> frameList = [];

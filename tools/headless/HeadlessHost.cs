@@ -1,0 +1,147 @@
+using SkiaSharp;
+using Tarvo.Engine;
+using Tarvo.Engine.Graphics;
+using Tarvo.Engine.Input;
+
+namespace Tarvo.Headless;
+
+/// <summary>
+/// The engine without a window: a manual clock, seeded chance, a data folder of its own, clicks by position and a
+/// picture of any frame.
+/// </summary>
+public sealed class HeadlessHost : IHost, IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    readonly bool ownsFolder;
+    bool quit;
+
+    public HeadlessHost(
+        string? dataFolder = null,
+        string? assetsFolder = null,
+        int width = 540,
+        int height = 960,
+        int seed = 1
+    )
+    {
+        ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("tarvo-").FullName;
+        AssetsFolder = assetsFolder ?? FindAssets();
+        SurfaceSize = (width, height);
+        Seed = seed;
+    }
+
+    public ManualClock ManualClock { get; } = new(new DateTimeOffset(2026, 1, 5, 12, 0, 0, TimeSpan.Zero));
+    public TimeProvider Clock => ManualClock;
+    public string DataFolder { get; }
+    public string AssetsFolder { get; }
+    public (int Width, int Height) SurfaceSize { get; set; }
+    public Tarvo.Engine.Audio.IAudioOutput? AudioOutput => null;
+    public int Seed { get; }
+    public bool QuitRequested => quit;
+
+    public void Quit() => quit = true;
+
+    /// <summary>Starts the engine on this host.</summary>
+    public void Start()
+    {
+        Runtime.Start(this);
+        Chance.Seed(Seed);
+        Camera.Resize(SurfaceSize.Width, SurfaceSize.Height);
+    }
+
+    /// <summary>Runs frames of a sixtieth of a second each; the calendar clock moves with them.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            SettleWorkers();
+            ManualClock.Advance(TimeSpan.FromSeconds(FrameTime));
+            Runtime.Frame(FrameTime);
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 3600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>
+    /// Lets worker-thread work finish before the next frame, so that its continuations always resume on the same
+    /// frame and a run replays exactly.
+    /// </summary>
+    static void SettleWorkers()
+    {
+        var deadline = Environment.TickCount64 + 10_000;
+        while (Tarvo.Engine.Tasks.Wait.Outstanding > 0 && Environment.TickCount64 < deadline)
+            Thread.Sleep(1);
+    }
+
+    /// <summary>Presses and releases at a device pixel, a frame apart.</summary>
+    public void Click(Vector2 pixel)
+    {
+        Pointer.Queue(PointerAction.Down, pixel);
+        Step();
+        Pointer.Queue(PointerAction.Up, pixel);
+        Step();
+    }
+
+    /// <summary>Clicks a world point.</summary>
+    public void ClickWorld(Vector2 world) => Click(Camera.WorldToScreen(world));
+
+    /// <summary>Clicks a point of the 1080 × 1920 interface canvas.</summary>
+    public void ClickCanvas(Vector2 point) => Click(Camera.CanvasToScreen(point));
+
+    /// <summary>Draws the current frame and returns it as PNG bytes.</summary>
+    public byte[] Png()
+    {
+        var (width, height) = SurfaceSize;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Renderer.Draw(surface.Canvas, width, height);
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public void SavePng(string path) => File.WriteAllBytes(path, Png());
+
+    /// <summary>Ends the run; the data folder stays for a restart unless this host made it.</summary>
+    public void Stop()
+    {
+        if (Runtime.IsRunning)
+            Runtime.Shutdown();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        if (ownsFolder)
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (IOException) { }
+    }
+
+    /// <summary>The assets folder beside the program, or the repository's when run from a build folder.</summary>
+    public static string FindAssets()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (Directory.Exists(beside))
+            return beside;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(Path.Combine(candidate, "Config")))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException("The assets folder was not found.");
+    }
+}
