@@ -55,7 +55,13 @@ public static class Untangler
         {
             var car = board.Cars[c];
             edges[c] = car.Hits.Where(board.IsCar).ToList();
-            edges[c].AddRange(car.ExitBlockers.Where(board.IsCar));
+            // Cars of the same garage wait for each other in queue order, added below.
+            edges[c]
+                .AddRange(
+                    car.ExitBlockers.Where(t =>
+                        board.IsCar(t) && !(board.Cars[t].Kind == CarKind.Garage && board.Cars[t].Owner == car.Owner)
+                    )
+                );
             if (car.Kind == CarKind.Garage)
             {
                 var queue = board.GarageCars[car.Owner];

@@ -57,7 +57,7 @@ public sealed class Board
             if (car.Kind == CarKind.Garage)
                 car.ExitBlockers = Enumerable
                     .Range(0, Things.Count)
-                    .Where(t => !SameGarage(car, t) && Things[t].Overlaps(car.Body))
+                    .Where(t => t != car.Id && Things[t].Overlaps(car.Body))
                     .ToArray();
         }
     }
