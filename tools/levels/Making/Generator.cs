@@ -10,8 +10,8 @@ namespace Tarvo.Levels.Making;
 public sealed class Generator(GameConfig config)
 {
     /// <summary>Layouts tried per level, and guest deals tried per layout.</summary>
-    const int Layouts = 3,
-        Deals = 12;
+    const int Layouts = 4,
+        Deals = 24;
 
     /// <summary>Games per player when choosing among candidates.</summary>
     const int ChoosingGames = 60;
