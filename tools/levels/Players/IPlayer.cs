@@ -26,7 +26,7 @@ public interface IPlayer
     {
         var wins = 0;
         for (var i = 0; i < games; i++)
-            if (Play(player, new Game(board), new Random(HashCode.Combine(seed, i))))
+            if (Play(player, new Game(board), new Random(unchecked(seed * 1_000_003 + i))))
                 wins++;
         return wins / (double)games;
     }
