@@ -50,6 +50,8 @@ public sealed class WebHttp : IHttp, IDisposable
         }
     }
 
+    public void Reject(Uri address) => pacer.Failed(address.Authority);
+
     async Task<HttpReply> Send(Uri address, CancellationToken token)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(token);

@@ -46,7 +46,17 @@ public sealed class JsonRemoteValues(string source, IHttp http, HttpLimits? limi
         try
         {
             var text = await Read().ConfigureAwait(false);
-            var values = Parse(text);
+            Dictionary<string, string> values;
+            try
+            {
+                values = Parse(text);
+            }
+            catch (Exception error) when (error is RemoteValuesException or JsonException && IsAddress(out var address))
+            {
+                // A server that answers with nonsense is paced like one that does not answer.
+                http.Reject(address);
+                throw;
+            }
             lock (gate)
             {
                 fetched = values;
@@ -84,11 +94,14 @@ public sealed class JsonRemoteValues(string source, IHttp http, HttpLimits? limi
             );
     }
 
+    bool IsAddress(out Uri address) =>
+        Uri.TryCreate(source, UriKind.Absolute, out address!) && address.Scheme is "http" or "https";
+
     async Task<string> Read()
     {
         if (string.IsNullOrWhiteSpace(source))
             throw new RemoteValuesException("No source of remote values is set.");
-        if (Uri.TryCreate(source, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        if (IsAddress(out var address))
         {
             var reply = await http.Get(address).ConfigureAwait(false);
             return reply.Ok ? reply.Text : throw new RemoteValuesException(reply.Error);
