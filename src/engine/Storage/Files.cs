@@ -130,6 +130,8 @@ public static class Files
                 Log.Error($"Could not write {Path.GetFileName(path)}: {error.Message}");
                 WriteFailed?.Invoke(path, error);
                 done.TrySetException(error);
+                // Logged above; reading it marks it seen, so a caller that drops the task is not told twice.
+                _ = done.Task.Exception;
             }
             finally
             {
