@@ -39,13 +39,13 @@ public static class Files
     public static Task WriteBytes(string name, byte[]? bytes)
     {
         var done = new TaskCompletionSource();
-        if (queue is null || !queue.Writer.TryWrite((PathOf(name), bytes, done)))
-        {
-            WriteNow(PathOf(name), bytes);
-            done.TrySetResult();
-            return done.Task;
-        }
+        // Counted before it is queued, so the worker can never finish it before it counts as begun.
         Wait.BeginWork();
+        if (queue is not null && queue.Writer.TryWrite((PathOf(name), bytes, done)))
+            return done.Task;
+        Wait.EndWork();
+        WriteNow(PathOf(name), bytes);
+        done.TrySetResult();
         return done.Task;
     }
 

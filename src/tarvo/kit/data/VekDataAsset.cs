@@ -65,7 +65,8 @@ public abstract class VekDataAsset<T> : DataAsset, IDataSaver
         {
             bytes = VekFileSecurity.Encrypt(ToJson(), CONST.GetSecretKey(), CONST.IV_KEY);
         }
-        catch (Exception error) when (error is JsonException or CryptographicException or ArgumentException)
+        catch (Exception error)
+            when (error is JsonException or CryptographicException or ArgumentException or InvalidOperationException)
         {
             Log.Exception(error, $"Could not save {Name}");
             return;

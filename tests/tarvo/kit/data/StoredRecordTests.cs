@@ -23,7 +23,10 @@ public sealed class StoredRecordTests
         }
 
         var record = JObject.Parse(OpenSsl.Decrypt(scratch[PlayerRun.RecordName], key, iv));
-        Assert.Equal("IsInited", record.Properties().First().Name);
+        Assert.Equal(
+            ["IsInited", "Session", "CurrentLevel", "Items", "ShouldShowIAPOneParkingSpacePopup"],
+            record.Properties().Select(field => field.Name)
+        );
         Assert.Equal(7, (int)record["CurrentLevel"]!);
 
         using (var run = PlayerRun.Start(scratch.Folder))
