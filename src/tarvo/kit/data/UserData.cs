@@ -6,7 +6,7 @@ public sealed class UserData : VekDataAsset<UserData>
     public int Session;
 
     /// <summary>The 1-based number of the level to play next.</summary>
-    public int CurrentLevel;
+    public int CurrentLevel = 1;
 
     /// <summary>The inventory; at most one item per type when changed only through the manager.</summary>
     public List<Item> Items = [];
