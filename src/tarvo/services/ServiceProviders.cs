@@ -33,8 +33,7 @@ public static class ServiceProviders
         set => settings = value;
     }
 
-    public static HttpLimits Limits =>
-        new(TimeSpan.FromSeconds(Settings.HttpTimeoutSeconds), Settings.HttpMaxBytes);
+    public static HttpLimits Limits => new(TimeSpan.FromSeconds(Settings.HttpTimeoutSeconds), Settings.HttpMaxBytes);
 
     public static IHttp Http
     {

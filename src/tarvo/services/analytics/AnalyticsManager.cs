@@ -18,6 +18,8 @@ public sealed class AnalyticsManager : SingletonComponent<AnalyticsManager>
     /// <summary>Sessions past this many are not counted.</summary>
     const int CountedSessions = 7;
 
+    public const string BuildConfigPath = "Config/BuildConfig";
+
     const string AdPlatform = "AppLovin";
     const string Currency = "USD";
 

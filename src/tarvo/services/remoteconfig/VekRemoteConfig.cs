@@ -150,8 +150,7 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
     public bool GetBoolValue(string key) => Values.GetValue(key).BooleanValue;
 
     public T GetValue<T>(string key)
-        where T : new() =>
-        JsonConvert.DeserializeObject<T>(Values.GetValue(key).Text, AssetJson.Settings) ?? new T();
+        where T : new() => JsonConvert.DeserializeObject<T>(Values.GetValue(key).Text, AssetJson.Settings) ?? new T();
 
     /// <summary>
     /// Overwrites the fields that the key's JSON names. The JSON is tried on a copy first, so a value that does not
