@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tarvo.Headless;
 using Tarvo.Providers.Http;
 
 namespace Tarvo.Providers.Tests;
@@ -70,6 +71,11 @@ public sealed class HttpTests
         pacer.Failed("h");
         pacer.Succeeded("h");
         Assert.Equal(TimeSpan.Zero, pacer.PauseFor("h"));
+        // A reply that arrived but could not be used keeps the count going.
+        pacer.Rejected("h");
+        pacer.Succeeded("h");
+        pacer.Rejected("h");
+        Assert.Equal(TimeSpan.FromSeconds(16), pacer.PauseFor("h"));
     }
 
     [Fact]

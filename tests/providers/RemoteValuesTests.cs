@@ -1,3 +1,4 @@
+using Tarvo.Headless;
 using Tarvo.Providers.Http;
 using Tarvo.Providers.RemoteValues;
 

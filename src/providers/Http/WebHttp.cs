@@ -50,7 +50,7 @@ public sealed class WebHttp : IHttp, IDisposable
         }
     }
 
-    public void Reject(Uri address) => pacer.Failed(address.Authority);
+    public void Reject(Uri address) => pacer.Rejected(address.Authority);
 
     async Task<HttpReply> Send(Uri address, CancellationToken token)
     {

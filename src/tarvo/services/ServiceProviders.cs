@@ -37,7 +37,8 @@ public static class ServiceProviders
 
     public static IHttp Http
     {
-        get => http ??= new WebHttp(Limits, Runtime.Host.Clock);
+        // Pacing a failing host is a matter of real time, whatever clock the game runs on.
+        get => http ??= new WebHttp(Limits, TimeProvider.System);
         set => http = value;
     }
 

@@ -22,6 +22,9 @@ public static partial class InternetTime
     static bool timeOut;
     static bool started;
 
+    /// <summary>Counts runs, so that a loop begun in an ended run stops rather than carry on in the next.</summary>
+    static int generation;
+
     static InternetTime() => Runtime.OnReset(Reset);
 
     /// <summary>The base time: the device's when first read, the fetched one once a fetch succeeded.</summary>
@@ -36,6 +39,9 @@ public static partial class InternetTime
     }
 
     public static bool IsInited => isInited || timeOut;
+
+    /// <summary>Whether the time came from the service rather than the device.</summary>
+    public static bool IsFetched => isInited;
 
     /// <summary>The service's address, or null when no host is set.</summary>
     public static Uri? Endpoint
@@ -65,11 +71,12 @@ public static partial class InternetTime
 
     static async Task FetchUntilDone()
     {
-        while (!isInited)
+        var mine = generation;
+        while (!isInited && mine == generation)
         {
             await FetchRealTimeFromInternet(null);
             // The HTTP layer paces a failing host; this frame keeps a reply that fails at once from spinning.
-            if (!isInited)
+            if (!isInited && mine == generation)
                 await Wait.NextFrame();
         }
     }
@@ -100,10 +107,11 @@ public static partial class InternetTime
             return true;
         if (Endpoint is not { } address)
             return isInited;
+        var mine = generation;
         try
         {
             var reply = await ServiceProviders.Http.Get(address);
-            if (!reply.Ok)
+            if (!reply.Ok || mine != generation)
                 return isInited;
             try
             {
@@ -151,6 +159,7 @@ public static partial class InternetTime
         now = null;
         setAt = 0;
         isInited = timeOut = started = false;
+        generation++;
     }
 
     [GeneratedRegex(@"^\d{4}-\d{2}-\d{2}")]

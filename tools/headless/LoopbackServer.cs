@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Tarvo.Providers.Tests;
+namespace Tarvo.Headless;
 
 /// <summary>What the test server answers: after a pause, a status and a body (or a body of this many bytes).</summary>
 public sealed record Answer(
