@@ -18,11 +18,20 @@ public sealed class Dropdown : Component, IPointerClickHandler
 
     int value;
     Node? list;
+    Label? caption;
 
     public List<string> Options { get; } = [];
 
     /// <summary>Shows the chosen option.</summary>
-    public Label? Caption { get; set; }
+    public Label? Caption
+    {
+        get => caption;
+        set
+        {
+            caption = value;
+            RefreshCaption();
+        }
+    }
 
     public bool Interactable { get; set; } = true;
 

@@ -27,14 +27,32 @@ public sealed class TextField : Component, IPointerDownHandler, IKeyReceiver
     readonly StringBuilder edit = new();
     string text = "";
     int caret;
+    Label? textLabel;
+    Label? placeholder;
     int pressedFrame = -1;
     float blink;
 
     /// <summary>Shows the text; a child label of the field, left-aligned and not wrapping.</summary>
-    public Label? TextLabel { get; set; }
+    public Label? TextLabel
+    {
+        get => textLabel;
+        set
+        {
+            textLabel = value;
+            Show();
+        }
+    }
 
     /// <summary>Shown while the text is empty.</summary>
-    public Label? Placeholder { get; set; }
+    public Label? Placeholder
+    {
+        get => placeholder;
+        set
+        {
+            placeholder = value;
+            Show();
+        }
+    }
 
     /// <summary>The thin bar that marks where typing goes.</summary>
     public UiRect? Caret { get; set; }
@@ -120,8 +138,8 @@ public sealed class TextField : Component, IPointerDownHandler, IKeyReceiver
         switch (key)
         {
             case "Backspace" when caret > 0:
-                Replace(caret - 1, 1, "");
                 caret--;
+                Replace(caret, 1, "");
                 break;
             case "Delete" when caret < text.Length:
                 Replace(caret, 1, "");

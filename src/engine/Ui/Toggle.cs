@@ -4,14 +4,32 @@ namespace Tarvo.Engine.Ui;
 public sealed class Toggle : Component, IPointerClickHandler
 {
     bool isOn;
+    Node? onGraphic;
+    Node? offGraphic;
 
     public bool Interactable { get; set; } = true;
 
     /// <summary>Shown while on (a check mark).</summary>
-    public Node? OnGraphic { get; set; }
+    public Node? OnGraphic
+    {
+        get => onGraphic;
+        set
+        {
+            onGraphic = value;
+            Show();
+        }
+    }
 
     /// <summary>Shown while off.</summary>
-    public Node? OffGraphic { get; set; }
+    public Node? OffGraphic
+    {
+        get => offGraphic;
+        set
+        {
+            offGraphic = value;
+            Show();
+        }
+    }
 
     public bool IsInteractable => Interactable && UiInput.IsInteractable(Node);
 
@@ -45,8 +63,8 @@ public sealed class Toggle : Component, IPointerClickHandler
 
     void Show()
     {
-        OnGraphic?.SetActive(isOn);
-        OffGraphic?.SetActive(!isOn);
+        onGraphic?.SetActive(isOn);
+        offGraphic?.SetActive(!isOn);
     }
 
     protected internal override void Create() => Show();
