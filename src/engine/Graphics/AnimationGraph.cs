@@ -95,6 +95,9 @@ public sealed class AnimationState
         return true;
     }
 
+    /// <summary>Seconds to show every frame once.</summary>
+    public float PlayTime => Fps <= 0 ? 0 : Frames.Count / Fps;
+
     /// <summary>The frame shown after some seconds in the state.</summary>
     public int FrameAt(float seconds)
     {

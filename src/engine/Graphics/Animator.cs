@@ -28,6 +28,7 @@ public sealed class Animator : Component
     int frame = -1;
     int version;
     int shownVersion = -1;
+    bool latched;
     string folder = "";
 
     public AnimationGraph? Graph
@@ -104,6 +105,7 @@ public sealed class Animator : Component
     public void Restart()
     {
         state = null;
+        latched = false;
         frame = -1;
         StateTime = 0;
         shownVersion = -1;
@@ -115,6 +117,14 @@ public sealed class Animator : Component
     {
         if (graph is null)
             return;
+        // A state begun by a trigger plays its frames through once before the graph chooses again.
+        if (latched && state is not null && StateTime + seconds * Speed < state.PlayTime)
+        {
+            StateTime += seconds * Speed;
+            ShowFrame();
+            return;
+        }
+        latched = false;
         var next = graph.Choose(Value);
         if (next != state)
         {
@@ -124,10 +134,18 @@ public sealed class Animator : Component
             if (next is not null)
                 foreach (var name in next.Reads)
                     if (parameters.TryGetValue(name, out var entry) && entry.Kind == ParameterKind.Trigger)
+                    {
                         parameters[name] = (ParameterKind.Trigger, 0);
+                        latched = true;
+                    }
         }
         else
             StateTime += seconds * Speed;
+        ShowFrame();
+    }
+
+    void ShowFrame()
+    {
         if (state is null || state.Frames.Count == 0)
             return;
         var index = state.FrameAt(StateTime);

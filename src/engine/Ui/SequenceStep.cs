@@ -45,18 +45,10 @@ public abstract class SequenceStep
     internal abstract Tween Build(Node target);
 
     public static SequenceStep Fade(float? from, float to, float duration, Ease ease = Ease.OutQuad) =>
-        new FadeStep(from, to)
-        {
-            Duration = duration,
-            Ease = ease,
-        };
+        new FadeStep(from, to) { Duration = duration, Ease = ease };
 
     public static SequenceStep Scale(float? from, float to, float duration, Ease ease = Ease.OutBack) =>
-        new ScaleStep(from, to)
-        {
-            Duration = duration,
-            Ease = ease,
-        };
+        new ScaleStep(from, to) { Duration = duration, Ease = ease };
 
     /// <summary>Slides in from an edge to the place it was captured at; a distance of 0 is the canvas's size.</summary>
     public static SequenceStep SlideIn(
@@ -64,12 +56,7 @@ public abstract class SequenceStep
         float duration,
         float distance = 0,
         Ease ease = Ease.OutCubic
-    ) =>
-        new SlideStep(from, distance, inward: true)
-        {
-            Duration = duration,
-            Ease = ease,
-        };
+    ) => new SlideStep(from, distance, inward: true) { Duration = duration, Ease = ease };
 
     /// <summary>Slides from its place out towards an edge.</summary>
     public static SequenceStep SlideOut(
@@ -77,12 +64,7 @@ public abstract class SequenceStep
         float duration,
         float distance = 0,
         Ease ease = Ease.InCubic
-    ) =>
-        new SlideStep(to, distance, inward: false)
-        {
-            Duration = duration,
-            Ease = ease,
-        };
+    ) => new SlideStep(to, distance, inward: false) { Duration = duration, Ease = ease };
 
     public static SequenceStep Delay(float seconds) => new DelayStep { Duration = seconds };
 }
@@ -107,7 +89,8 @@ sealed class FadeStep(float? from, float to) : SequenceStep
     internal override Tween Build(Node target)
     {
         var group = Group(target);
-        return Tweens.Tweens.Progress(Duration, t => group.Alpha = float.Lerp(start, to, t), target)
+        return Tweens
+            .Tweens.Progress(Duration, t => group.Alpha = float.Lerp(start, to, t), target)
             .OnStart(() => start = from ?? group.Alpha)
             .SetEase(Ease);
     }

@@ -17,10 +17,7 @@ public sealed class ChoiceTests
     }
 
     static UiRect Option(int index) =>
-        Scenes
-            .FindAll<Button>()
-            .Single(button => button.Node.Name == $"Option {index}")
-            .Node.GetComponent<UiRect>()!;
+        Scenes.FindAll<Button>().Single(button => button.Node.Name == $"Option {index}").Node.GetComponent<UiRect>()!;
 
     [Fact]
     public void ADropdownOpensOverEverythingAndAClickOnAnOptionPicksIt()
