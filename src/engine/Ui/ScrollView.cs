@@ -14,7 +14,7 @@ public enum ScrollMovement
 /// A viewport onto a larger content that the player drags, flicks and turns with the wheel. The content is a child
 /// of the viewport, which clips it. A press that turns into a drag on a button inside scrolls instead of clicking.
 /// </summary>
-public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IPointerDownHandler
+public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IPotentialDragHandler
 {
     /// <summary>How much of a flick's speed is left after a second of coasting.</summary>
     public const float DecelerationRate = 0.135f;
@@ -197,7 +197,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IPoint
 
     Vector2 PointerInView(PointerEvent e) => View.Node.ToLocal(e.Position);
 
-    public void PointerDown(PointerEvent e) => velocity = Vector2.Zero;
+    public void PotentialDrag(PointerEvent e) => velocity = Vector2.Zero;
 
     public void BeginDrag(PointerEvent e)
     {

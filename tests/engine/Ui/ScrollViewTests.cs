@@ -92,6 +92,16 @@ public sealed class ScrollViewTests
         run.Step(10);
         Assert.True(list.Y < released - 0.05f, $"coasting on from {released}, got {list.Y}");
         run.Step(300);
+        Assert.Equal(Vector2.Zero, list.View.Velocity);
+
+        // A finger put down on a coasting list, even on a button, holds it.
+        UiKit.Drag(run, list.Centre + new Vector2(0, 200), list.Centre - new Vector2(0, 200), steps: 4);
+        Assert.NotEqual(Vector2.Zero, list.View.Velocity);
+        UiKit.Press(run, list.Centre);
+        var held = list.Y;
+        run.Step(10);
+        Assert.Equal(held, list.Y, 5);
+        UiKit.Release(run, list.Centre);
         var rest = list.Y;
         run.Step(5);
         Assert.Equal(rest, list.Y, 5);
@@ -103,8 +113,14 @@ public sealed class ScrollViewTests
     {
         using var run = new EngineRun();
         var list = new List();
+        var face = UiKit.Box("Face", list.Items[2].Node, new(300, 80), picture: false);
         var row = UiKit.Centre(list.Items[2]);
-        UiKit.Drag(run, row, row + new Vector2(0, 150));
+        UiKit.Press(run, row);
+        Assert.Equal(-Button.SinkDepth, face.AnchoredPosition.Y);
+        UiKit.Drag(run, row, row + new Vector2(0, 150), release: false);
+        Assert.Equal(0, face.AnchoredPosition.Y);
+        UiKit.Release(run, row + new Vector2(0, 150));
+        Assert.Equal(0, face.AnchoredPosition.Y);
         Assert.Equal(0, list.Clicks);
         Assert.True(list.Y < 1);
 
