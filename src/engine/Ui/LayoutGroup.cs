@@ -28,8 +28,12 @@ public abstract class LayoutGroup : Component, ILayoutListener
         {
             Collect();
             Place(children);
-            signature = Signature();
+            // A fitter that changes the size changes the free room, so place the children again in the new size.
+            var size = Rect.Size;
             Node.GetComponent<ContentSizeFitter>()?.Fit();
+            if (Rect.Size != size)
+                Place(children);
+            signature = Signature();
         }
         finally
         {

@@ -88,6 +88,21 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void AFittedRowIsPlacedInItsFittedSize()
+    {
+        using var run = new EngineRun();
+        var row = UiKit.Box("Row", UiKit.Canvas(), new(1000, 100));
+        var layout = row.AddComponent<HorizontalLayout>();
+        layout.ChildAlignment = Alignment.Center;
+        layout.Padding = new Padding(20);
+        row.AddComponent<ContentSizeFitter>().Horizontal = FitMode.Preferred;
+        var icon = UiKit.Box("Icon", row.Node, new(200, 60));
+        LayoutRebuilder.ForceRebuild(row);
+        Assert.Equal(new Vector2(240, 100), row.Size);
+        Assert.Equal(new Vector2(20, 20), TopLeft(icon));
+    }
+
+    [Fact]
     public void ADisabledGroupLeavesItsChildrenWhereTheyAre()
     {
         using var run = new EngineRun();
