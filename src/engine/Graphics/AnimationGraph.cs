@@ -11,7 +11,8 @@ namespace Tarvo.Engine.Graphics;
 public sealed class AnimationGraph
 {
     static readonly Dictionary<string, AnimationGraph?> cache = [];
-    static bool resetRegistered;
+
+    static AnimationGraph() => Runtime.OnReset(cache.Clear);
 
     public List<AnimationState> States { get; set; } = [];
 
@@ -30,15 +31,6 @@ public sealed class AnimationGraph
     /// <summary>A graph by asset path ("Config/Animations/Car"), read once per run; null and a logged error when missing.</summary>
     public static AnimationGraph? Load(string path)
     {
-        if (!resetRegistered)
-        {
-            resetRegistered = true;
-            Runtime.OnReset(() =>
-            {
-                cache.Clear();
-                resetRegistered = false;
-            });
-        }
         if (cache.TryGetValue(path, out var known))
             return known;
         AnimationGraph? graph = null;

@@ -57,32 +57,27 @@ public static class Haptics
 {
     static SilentHaptics silent = new();
     static IHapticDevice? device;
-    static bool resetRegistered;
+
+    static Haptics() =>
+        Runtime.OnReset(() =>
+        {
+            device = null;
+            silent = new SilentHaptics();
+            Enabled = true;
+        });
 
     /// <summary>The device pulses go to; a silent one unless the host sets another.</summary>
     public static IHapticDevice Device
     {
         get => device ?? silent;
-        set
-        {
-            Registered();
-            device = value;
-        }
+        set => device = value;
     }
 
     /// <summary>The silent device in use when the host sets none.</summary>
     public static SilentHaptics Silent => silent;
 
     /// <summary>The player's switch: when off, nothing reaches the device.</summary>
-    public static bool Enabled
-    {
-        get;
-        set
-        {
-            Registered();
-            field = value;
-        }
-    } = true;
+    public static bool Enabled { get; set; } = true;
 
     public static void Play(HapticPreset preset)
     {
@@ -105,22 +100,7 @@ public static class Haptics
 
     static void Send(HapticPulse pulse)
     {
-        Registered();
         if (Enabled)
             Device.Play(pulse);
-    }
-
-    static void Registered()
-    {
-        if (resetRegistered)
-            return;
-        resetRegistered = true;
-        Runtime.OnReset(() =>
-        {
-            device = null;
-            silent = new SilentHaptics();
-            Enabled = true;
-            resetRegistered = false;
-        });
     }
 }
