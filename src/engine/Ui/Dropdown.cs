@@ -114,6 +114,18 @@ public sealed class Dropdown : Component, IPointerClickHandler
         shade.AddComponent<Image>().Color = SKColors.Transparent;
         shade.AddComponent<ClickAway>().Owner = this;
 
+        // A soft drop under the list lifts it off whatever it covers.
+        var drop = new Node("Shadow", list);
+        var dropRect = drop.AddComponent<UiRect>();
+        dropRect.AnchorMin = dropRect.AnchorMax = Vector2.Zero;
+        dropRect.Pivot = new Vector2(0, 1);
+        dropRect.SizeDelta = new Vector2(width + 8, height + 8);
+        dropRect.AnchoredPosition = new Vector2(below.X - 4, top - 6);
+        var dropImage = drop.AddComponent<Image>();
+        dropImage.Color = Label.Ink.WithAlpha(70);
+        dropImage.CornerRadius = 20;
+        dropImage.RaycastTarget = false;
+
         var panel = new Node("Panel", list);
         var panelRect = panel.AddComponent<UiRect>();
         panelRect.AnchorMin = panelRect.AnchorMax = Vector2.Zero;

@@ -143,4 +143,35 @@ public sealed class ScrollViewTests
         list.View.NormalizedPosition = new(0, 0.25f);
         Assert.Equal(0.25f, list.Y, 3);
     }
+
+    [Fact]
+    public void ARowScrollsSidewaysFromTheLeft()
+    {
+        using var run = new EngineRun();
+        var window = UiKit.Box("Scroll", UiKit.Canvas(), new(600, 200));
+        window.AddComponent<Clip>();
+        var view = window.AddComponent<ScrollView>();
+        view.Horizontal = true;
+        view.Vertical = false;
+        var content = new Node("Content", window.Node).AddComponent<UiRect>();
+        content.AnchorMin = Vector2.Zero;
+        content.AnchorMax = new(0, 1);
+        content.Pivot = new(0, 0.5f);
+        content.AddComponent<HorizontalLayout>();
+        var fitter = content.AddComponent<ContentSizeFitter>();
+        fitter.Horizontal = FitMode.Preferred;
+        fitter.Vertical = FitMode.Unconstrained;
+        view.Content = content;
+        var items = Enumerable.Range(0, 10).Select(i => UiKit.Box($"Tab {i}", content.Node, new(200, 200))).ToList();
+        LayoutRebuilder.ForceRebuild(window);
+        Assert.Equal(0, view.HorizontalNormalizedPosition, 3);
+
+        UiKit.Wheel(run, UiKit.Centre(window), 1);
+        Assert.Equal(0, view.HorizontalNormalizedPosition, 3);
+        UiKit.Wheel(run, UiKit.Centre(window), -1);
+        Assert.Equal(ScrollView.WheelStep / 1400, view.HorizontalNormalizedPosition, 3);
+        view.CenterOn(items[5]);
+        Assert.Equal(800 / 1400f, view.HorizontalNormalizedPosition, 3);
+        Assert.Equal(0, content.AnchoredPosition.Y, 3);
+    }
 }
