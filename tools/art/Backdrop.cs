@@ -88,7 +88,7 @@ public static class Backdrop
         walk.MoveTo(p0.X - 30, p0.Y);
         foreach (var (x, y) in Queue.Skip(1))
             walk.LineTo(World(x, y));
-        var gate = World(-0.55f, 6.7f);
+        var gate = World(-0.95f, 6.62f);
         walk.LineTo(gate);
         using var walkBorder = Draw.Stroke(SKColor.Parse("#C9A56E"), 74);
         walkBorder.StrokeJoin = SKStrokeJoin.Round;
@@ -102,15 +102,15 @@ public static class Backdrop
         canvas.DrawPath(walk, slabWide);
 
         // Rope posts along the walkway's inner side.
-        for (var x = -2.3f; x < 4.0f; x += 0.84f)
+        for (var x = -0.1f; x < 4.0f; x += 0.84f)
             RopePost(canvas, World(x, 6.12f).X, World(x, 6.12f).Y);
         using var rope = Draw.Stroke(SKColor.Parse("#D84A5A"), 3.5f);
         using var ropeInk = Draw.Stroke(Palette.Ink, 6.5f);
-        var a = World(-2.3f, 6.12f);
+        var a = World(-0.1f, 6.12f);
         var b = World(3.58f, 6.12f);
         using var ropePath = new SKPath();
         ropePath.MoveTo(a.X, a.Y - 18);
-        for (var x = -2.3f; x < 3.5f; x += 0.84f)
+        for (var x = -0.1f; x < 3.5f; x += 0.84f)
         {
             var p = World(x, 6.12f);
             var q = World(x + 0.84f, 6.12f);
@@ -118,12 +118,12 @@ public static class Backdrop
         }
         canvas.DrawPath(ropePath, ropeInk);
         canvas.DrawPath(ropePath, rope);
-        for (var x = -2.3f; x < 4.0f; x += 0.84f)
+        for (var x = -0.1f; x < 4.0f; x += 0.84f)
             RopePostTop(canvas, World(x, 6.12f).X, World(x, 6.12f).Y);
         _ = b;
 
         // The gate where the queue comes from.
-        Gate(canvas, gate.X - 20, gate.Y);
+        Gate(canvas, gate.X - 10, gate.Y);
 
         // Trees, bushes and flower beds on the plaza.
         FlowerBed(canvas, 150, 230, 170, 56, dice);
@@ -166,41 +166,70 @@ public static class Backdrop
 
     static void Gate(SKCanvas canvas, float x, float y)
     {
-        // A ticket gate: a little striped booth on either side of the walkway, joined by an arch.
+        // The entrance the queue comes out of: a striped pavilion whose open door faces the walkway.
+        var stack = new Stack(0);
+        canvas.Save();
+        canvas.Translate(x, y);
+        using var floor = Draw.Circle(0, 0, 42);
+        stack.Shadow(canvas, floor, 2, 6, 6, 0.35f);
+        var wall = SKColor.Parse("#FFF4DE");
         var red = SKColor.Parse("#EF5350");
-        foreach (var dy in new[] { -50f, 50f })
+        const int wallTop = 36;
+        stack.Outline(canvas, _ => Draw.Circle(0, 0, 38), 0, wallTop, 3);
+        stack.Fill(
+            canvas,
+            _ => Draw.Circle(0, 0, 38),
+            0,
+            wallTop,
+            h => wall.Darker(float.Lerp(0.3f, 0.02f, h / (float)wallTop)),
+            (c, h, _) =>
+            {
+                // The doorway on the side of the walkway, and a window band.
+                if (h < 28)
+                {
+                    using var door = Draw.Fill(Palette.Ink.Lighter(0.12f));
+                    c.DrawPath(Draw.Polygon(new SKPoint(0, 0), new SKPoint(60, -26), new SKPoint(60, 26)), door);
+                }
+                if (h is >= 14 and <= 24)
+                {
+                    using var glass = Draw.Fill(SKColor.Parse("#9FD3F2").Mix(SKColor.Parse("#4E6FA8"), (24 - h) / 12f));
+                    c.DrawPath(Draw.Polygon(new SKPoint(0, 0), new SKPoint(-20, 60), new SKPoint(20, 60)), glass);
+                }
+            }
+        );
+        // A striped cone roof with a flag.
+        const int roofTop = 74;
+        stack.Outline(canvas, h => Draw.Circle(0, 0, float.Lerp(48, 4, (h - wallTop) / (float)(roofTop - wallTop))), wallTop + 1, roofTop, 3);
+        for (var h = wallTop + 1; h <= roofTop; h++)
         {
-            var stack = new Stack(0);
-            canvas.Save();
-            canvas.Translate(x, y + dy);
-            using var box = Draw.RoundRect(0, 0, 46, 30, 6);
-            stack.Shadow(canvas, box, 2, 5, 4, 0.35f);
-            stack.Outline(canvas, _ => new SKPath(box), 0, 40, 3);
-            stack.Fill(canvas, _ => new SKPath(box), 0, 39, h => (h / 8 % 2 == 0 ? SKColor.Parse("#F8F4EA") : red).Darker(0.25f - h * 0.005f));
-            using var topLayer = stack.Layer(box, 40);
-            Draw.Gradient(canvas, topLayer, red.Lighter(0.3f), red);
-            canvas.Restore();
+            var t = (h - wallTop) / (float)(roofTop - wallTop);
+            var r = float.Lerp(48, 4, MathF.Pow(t, 0.85f));
+            using var disc = Draw.Circle(0, -h, r);
+            using var paint = Draw.Fill(SKColors.White);
+            SKColor[] colors = [red.Darker(0.25f), SKColors.White.Darker(0.1f), red, SKColors.White, red.Lighter(0.1f), SKColors.White.Darker(0.1f), red.Darker(0.25f)];
+            paint.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(-r, 0),
+                new SKPoint(r, 0),
+                colors,
+                [0, 0.14f, 0.29f, 0.5f, 0.71f, 0.86f, 1],
+                SKShaderTileMode.Clamp
+            );
+            canvas.DrawPath(disc, paint);
         }
-        // Arch across, lifted to the height of the booths.
-        using var arch = new SKPath();
-        arch.MoveTo(x, y - 50 - 40);
-        arch.QuadTo(x - 18, y - 40, x, y + 50 - 40);
-        using var ink = Draw.Stroke(Palette.Ink, 16);
-        canvas.DrawPath(arch, ink);
-        using var paint = Draw.Stroke(SKColor.Parse("#FFB020"), 10);
-        canvas.DrawPath(arch, paint);
-        using var bulbs = Draw.Fill(SKColor.Parse("#FFF6C8"));
-        for (var t = 0.1f; t < 0.95f; t += 0.2f)
+        using var scallop = Draw.Fill(red.Darker(0.15f));
+        using var scallopInk = Draw.Stroke(Palette.Ink, 2);
+        for (var i = -3; i <= 3; i++)
         {
-            var px = (1 - t) * (1 - t) * x + 2 * (1 - t) * t * (x - 18) + t * t * x;
-            var py = (1 - t) * (1 - t) * (y - 90) + 2 * (1 - t) * t * (y - 40) + t * t * (y + 10);
-            canvas.DrawCircle(px, py, 2.6f, bulbs);
+            var sx = i * 12.5f;
+            var sy = -wallTop - 1 + MathF.Sqrt(MathF.Max(0, 48 * 48 - sx * sx));
+            canvas.DrawCircle(sx, sy, 5.5f, scallopInk);
+            canvas.DrawCircle(sx, sy, 4.5f, scallop);
         }
-        // Pennant on top.
         using var pole = Draw.Stroke(Palette.Ink, 3);
-        canvas.DrawLine(x, y - 124, x, y - 96, pole);
-        using var flag = Draw.Polygon(new SKPoint(x, y - 124), new SKPoint(x + 20, y - 118), new SKPoint(x, y - 111));
+        canvas.DrawLine(0, -roofTop, 0, -roofTop - 26, pole);
+        using var flag = Draw.Polygon(new SKPoint(0, -roofTop - 26), new SKPoint(22, -roofTop - 20), new SKPoint(0, -roofTop - 13));
         Draw.Outlined(canvas, flag, SKColor.Parse("#2FD8E8"), 2);
+        canvas.Restore();
     }
 
     public static void Tree(SKCanvas canvas, float x, float y, float r)

@@ -167,9 +167,9 @@ public sealed class Icons : IArtCollection
     static void ShuffleCar(SKCanvas canvas)
     {
         Backing(canvas, SKColor.Parse("#FFD36B"));
-        MiniCar(canvas, -28, 20, 0.95f, Palette.Red, 7);
-        MiniCar(canvas, 30, 24, 0.95f, Palette.Blue, 1);
-        Ui.Glyph(canvas, Ui.GlyphKind.Shuffle, 0, -42, 56);
+        MiniCar(canvas, -30, 26, 0.95f, Palette.Red, 7, 0, false);
+        MiniCar(canvas, 32, 30, 0.95f, Palette.Blue, 1, 0, false);
+        Ui.Glyph(canvas, Ui.GlyphKind.Shuffle, 0, -40, 66);
     }
 
     static void VipParking(SKCanvas canvas)
@@ -465,19 +465,23 @@ public sealed class Icons : IArtCollection
                 var wood = SKColor.Parse("#B66A35");
                 using var body = Draw.RoundRect(0, 28 * s, 150 * s, 80 * s, 10 * s);
                 Draw.Shadow(canvas, body, 0, 6, 5, 0.4f);
+                // The lid stands open behind the heap of coins.
+                using var lid = Draw.RoundRect(0, -40 * s, 146 * s, 50 * s, 22 * s, 4 * s);
+                canvas.Save();
+                canvas.Translate(0, -12 * s);
+                canvas.Scale(1, 0.8f, 0, -20 * s);
+                Draw.Outlined(canvas, lid, wood.Darker(0.1f), 4);
+                Draw.Gradient(canvas, lid, wood.Lighter(0.15f), wood.Darker(0.2f));
+                using var lidInside = Draw.RoundRect(0, -34 * s, 128 * s, 30 * s, 14 * s, 2 * s);
+                using var insidePaint = Draw.Fill(wood.Darker(0.45f));
+                canvas.DrawPath(lidInside, insidePaint);
+                canvas.Restore();
                 for (var i = 0; i < 7 + size * 2; i++)
                 {
                     var x = (-60 + (i * 37) % 120) * s;
-                    var y = (-26 - (i * 13) % 30) * s;
+                    var y = (-6 - (i * 13) % 26) * s;
                     Draw.Coin(canvas, x, y, 18 * s, 2.5f);
                 }
-                using var lid = Draw.RoundRect(0, -34 * s, 150 * s, 44 * s, 20 * s, 4 * s);
-                canvas.Save();
-                canvas.RotateDegrees(-12, -75 * s, -12 * s);
-                canvas.Translate(0, -34 * s);
-                Draw.Outlined(canvas, lid, wood.Lighter(0.1f), 4);
-                Draw.Gradient(canvas, lid, wood.Lighter(0.3f), wood);
-                canvas.Restore();
                 Draw.Outlined(canvas, body, wood, 4);
                 Draw.Gradient(canvas, body, wood.Lighter(0.2f), wood.Darker(0.15f));
                 using var band = Draw.Fill(Ui.Gold);

@@ -78,19 +78,34 @@ public sealed class Sounds : IArtCollection
     static readonly (double, double, double)[] Pop = [(1, 1, 0.05), (2, 0.2, 0.03)];
 
     /// <summary>Filtered noise with an envelope (a soft shaker, swish or thud).</summary>
-    public static void Noise(double[] into, double start, double length, double gain, double cutoff, double decay, int seed, bool highPass = false, bool wrap = false)
+    public static void Noise(
+        double[] into,
+        double start,
+        double length,
+        double gain,
+        double cutoff,
+        double decay,
+        int seed,
+        bool highPass = false,
+        bool wrap = false,
+        double top = 9000
+    )
     {
         var first = (int)(start * Rate);
         var count = (int)(length * Rate);
         var random = new Draw.Dice(seed);
         double low = 0;
+        double soft = 0;
         var a = 1 - Math.Exp(-2 * Math.PI * cutoff / Rate);
+        var b = 1 - Math.Exp(-2 * Math.PI * top / Rate);
         for (var i = 0; i < count; i++)
         {
             var t = i / (double)Rate;
             var white = random.Next() * 2 - 1;
             low += a * (white - low);
-            var s = highPass ? white - low : low;
+            // High-passed noise is softened again above the top frequency, so no hiss reaches the highest octave.
+            soft += b * ((highPass ? white - low : low) - soft);
+            var s = soft;
             var env = Math.Min(1, t / 0.002) * Math.Exp(-t / decay) * Math.Min(1, (length - t) / 0.01);
             var index = first + i;
             if (wrap)
@@ -341,7 +356,7 @@ public sealed class Sounds : IArtCollection
                         Kick(drums, tb);
                     if (beat % 2 == 1 && !quiet)
                     {
-                        Noise(drums, tb, 0.12, 0.32, 2500, 0.035, 100 + bar * 8 + beat, highPass: true, wrap: true);
+                        Noise(drums, tb, 0.12, 0.4, 1200, 0.035, 100 + bar * 8 + beat, highPass: true, wrap: true, top: 4500);
                         Tone(drums, tb, 190, 0.08, 0.25, [(1, 1, 0.03)], 0.001, wrap: true);
                     }
                     for (var half = 0; half < 2; half++)

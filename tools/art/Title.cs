@@ -15,7 +15,7 @@ public sealed class Title : IArtCollection
         {
             () => output.Sprite("Ui/Title", 900, 520, c => Logo(c, output, sizes)),
             () => output.Sprite("Ui/LoadingBackground", 1080, 1920, c => Loading(c, sizes)),
-            () => output.Sprite("Ui/Hand", 180, 200, Hand),
+            () => output.Sprite("Ui/Hand", 260, 320, Hand),
             () => output.Sprite("Icon", 256, 256, c => WindowIcon(c, sizes)),
         };
         Parallel.ForEach(jobs, job => job());
@@ -78,22 +78,28 @@ public sealed class Title : IArtCollection
             Draw.Gradient(canvas, path, color.Lighter(0.35f), color.Darker(0.1f), b.Top, b.Bottom);
             canvas.Save();
             canvas.ClipPath(path, antialias: true);
-            using var shine = Draw.Fill(SKColors.White.WithAlpha(0.35f));
-            canvas.DrawRect(new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * 0.3f), shine);
+            using var shine = Draw.Fill(SKColors.White);
+            shine.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, b.Top),
+                new SKPoint(0, b.Top + b.Height * 0.45f),
+                [SKColors.White.WithAlpha(0.5f), SKColors.White.WithAlpha(0f)],
+                SKShaderTileMode.Clamp
+            );
+            canvas.DrawRect(new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * 0.45f), shine);
             canvas.Restore();
             path.Dispose();
         }
         // A car that drives out of the word on the lower right, with its arrow.
         canvas.Save();
-        canvas.Translate(300, 170);
-        canvas.Scale(1.5f);
+        canvas.Translate(330, 150);
+        canvas.Scale(1.25f);
         CarPainter.Paint(canvas, sizes[1], Palette.Red, 315, CarPainter.Look.Driving);
         canvas.Translate(0, -CarPainter.RoofHeight);
         Cars.Arrow(canvas, 315, 1);
         canvas.Restore();
         canvas.Save();
-        canvas.Translate(-330, 175);
-        canvas.Scale(1.2f);
+        canvas.Translate(-350, 160);
+        canvas.Scale(1.6f);
         Guests.Figure(canvas, Palette.Cyan, 0, 0, 0, 0, 3, false);
         canvas.Translate(42, 4);
         Guests.Figure(canvas, Palette.Pink, 0, 0, 0, 0, -3, false);
@@ -259,8 +265,8 @@ public sealed class Title : IArtCollection
         canvas.DrawPath(rays, rayPaint);
         canvas.Restore();
         canvas.Save();
-        canvas.Translate(0, 26);
-        canvas.Scale(2.0f);
+        canvas.Translate(0, 30);
+        canvas.Scale(1.6f);
         CarPainter.Paint(canvas, sizes[0], Palette.Yellow, 45, CarPainter.Look.Driving);
         canvas.Translate(0, -CarPainter.RoofHeight);
         Cars.Arrow(canvas, 45, 1);
