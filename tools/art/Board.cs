@@ -27,7 +27,7 @@ public sealed class Board : IArtCollection
             var name = Headings.Names[i];
             jobs.Add(() => output.Sprite($"Garages/{name}", 140, 212, c => Garage(c, heading)));
         }
-        jobs.Add(() => output.Sprite("Garages/Count", 56, 44, CountBadge));
+        jobs.Add(() => output.Sprite("Garages/Count", 64, 52, CountBadge));
         foreach (var (name, color) in Palette.Pieces)
         {
             jobs.Add(() => output.Sprite($"Garages/Lights/{name}", 40, 40, c => Light(c, color)));
@@ -36,11 +36,11 @@ public sealed class Board : IArtCollection
         }
         jobs.Add(() => output.Sprite("Belt/Surface", 120, 140, BeltSurface));
         jobs.Add(() => output.Sprite("Belt/Rail", 120, 24, BeltRail));
-        jobs.Add(() => output.Sprite("Belt/Hood", 100, 226, BeltHood));
-        jobs.Add(() => output.Sprite("Spaces/Open", 164, 216, c => Space(c, SpaceKind.Open)));
-        jobs.Add(() => output.Sprite("Spaces/Locked", 164, 216, c => Space(c, SpaceKind.Locked)));
-        jobs.Add(() => output.Sprite("Spaces/Vip", 164, 216, c => Space(c, SpaceKind.Vip)));
-        jobs.Add(() => output.Sprite("Spaces/VipCover", 164, 216, VipCover));
+        jobs.Add(() => output.Sprite("Belt/Hood", 112, 232, BeltHood));
+        jobs.Add(() => output.Sprite("Spaces/Open", 176, 228, c => Space(c, SpaceKind.Open)));
+        jobs.Add(() => output.Sprite("Spaces/Locked", 176, 228, c => Space(c, SpaceKind.Locked)));
+        jobs.Add(() => output.Sprite("Spaces/Vip", 176, 228, c => Space(c, SpaceKind.Vip)));
+        jobs.Add(() => output.Sprite("Spaces/VipCover", 176, 228, VipCover));
         jobs.Add(() => output.Sprite("Board/Backdrop", 1080, 1920, c => Backdrop.Paint(c)));
         Parallel.ForEach(jobs, job => job());
     }

@@ -27,7 +27,7 @@ public sealed record CarSize(string Name, float Width, float Length, SKPoint[] S
                 ey = MathF.Max(ey, Width / 2 * MathF.Abs(MathF.Sin(a)) + Length / 2 * MathF.Abs(MathF.Cos(a)));
             }
             int Even(float v) => (int)MathF.Ceiling(v / 2) * 2;
-            return (Even(2 * (ex + 8)), Even(2 * (ey + CarPainter.RoofHeight + 9)));
+            return (Even(2 * (ex + 12)), Even(2 * (ey + CarPainter.RoofHeight + 12)));
         }
     }
 
@@ -610,8 +610,8 @@ public sealed class Cars : IArtCollection
         {
             var heading = Headings.Degrees(i);
             var name = Headings.Names[i];
-            jobs.Add(() => output.Sprite($"Cars/Arrows/{name}", 60, 60, c => Arrow(c, heading)));
-            jobs.Add(() => output.Sprite($"Cars/Questions/{name}", 60, 60, c => Question(c, output, heading)));
+            jobs.Add(() => output.Sprite($"Cars/Arrows/{name}", 64, 64, c => Arrow(c, heading)));
+            jobs.Add(() => output.Sprite($"Cars/Questions/{name}", 76, 76, c => Question(c, output, heading)));
         }
         Parallel.ForEach(jobs, job => job());
     }

@@ -19,23 +19,23 @@ public sealed class Effects : IArtCollection
         var jobs = new List<Action>
         {
             () => output.Sprite("Fx/Tap", 128, 128, Tap),
-            () => output.Sprite("Fx/Hit", 128, 128, Hit),
+            () => output.Sprite("Fx/Hit", 144, 144, Hit),
             () => output.Sprite("Fx/Coin", 60, 60, c => Draw.Coin(c, 0, 0, 26, 3)),
             () => output.Sprite("Fx/Dust", 72, 72, Dust),
             () => output.Sprite("Fx/Spark", 48, 48, Spark),
             () => output.Sprite("Fx/Glow", 256, 256, Glow),
             () => output.Sprite("Fx/Rays", 512, 512, Rays),
-            () => output.Sprite("Fx/Emoji/Angry", 84, 84, c => Emoji(c, output, "Angry")),
-            () => output.Sprite("Fx/Emoji/Mad", 84, 84, c => Emoji(c, output, "Mad")),
-            () => output.Sprite("Fx/Emoji/Sleep", 84, 84, c => Emoji(c, output, "Sleep")),
-            () => output.Sprite("Fx/Emoji/Happy", 84, 84, c => Emoji(c, output, "Happy")),
-            () => output.Sprite("Fx/Emoji/Kiss", 84, 84, c => Emoji(c, output, "Kiss")),
-            () => output.Sprite("Fx/Emoji/StarStruck", 84, 84, c => Emoji(c, output, "StarStruck")),
+            () => output.Sprite("Fx/Emoji/Angry", 100, 100, c => Emoji(c, output, "Angry")),
+            () => output.Sprite("Fx/Emoji/Mad", 100, 100, c => Emoji(c, output, "Mad")),
+            () => output.Sprite("Fx/Emoji/Sleep", 100, 100, c => Emoji(c, output, "Sleep")),
+            () => output.Sprite("Fx/Emoji/Happy", 100, 100, c => Emoji(c, output, "Happy")),
+            () => output.Sprite("Fx/Emoji/Kiss", 100, 100, c => Emoji(c, output, "Kiss")),
+            () => output.Sprite("Fx/Emoji/StarStruck", 100, 100, c => Emoji(c, output, "StarStruck")),
         };
         for (var i = 0; i < 6; i++)
         {
             var kind = i;
-            jobs.Add(() => output.Sprite($"Fx/Confetti{kind}", 32, 32, c => Confetti(c, kind)));
+            jobs.Add(() => output.Sprite($"Fx/Confetti{kind}", 40, 40, c => Confetti(c, kind)));
         }
         Parallel.ForEach(jobs, job => job());
     }

@@ -8,8 +8,8 @@ public sealed class Guests : IArtCollection
     public string Verb => "guests";
     public string Description => "Guests in ten colours who idle, walk and sit.";
 
-    public const int Width = 48;
-    public const int Height = 64;
+    public const int Width = 56;
+    public const int Height = 76;
 
     public void Make(AssetWriter output)
     {
@@ -26,7 +26,7 @@ public sealed class Guests : IArtCollection
                 var frame = i;
                 jobs.Add(() => output.Sprite($"Guests/{name}/Walk{frame}", Width, Height, c => Walk(c, color, frame)));
             }
-            jobs.Add(() => output.Sprite($"Guests/{name}/Seated", 32, 32, c => Seated(c, color)));
+            jobs.Add(() => output.Sprite($"Guests/{name}/Seated", 40, 40, c => Seated(c, color)));
         }
         Parallel.ForEach(jobs, job => job());
     }

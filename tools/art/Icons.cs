@@ -20,24 +20,24 @@ public sealed class Icons : IArtCollection
         Icon("Icons/Items/Coin", 160, c => Draw.Coin(c, 0, 0, 60, 5));
         Icon("Icons/Items/RemoveAds", 160, RemoveAds);
         Icon("Icons/Items/SortGuest", 160, SortGuest);
-        Icon("Icons/Items/ShuffleCar", 160, ShuffleCar);
-        Icon("Icons/Items/VipParking", 160, VipParking);
+        Icon("Icons/Items/ShuffleCar", 180, ShuffleCar);
+        Icon("Icons/Items/VipParking", 180, VipParking);
         Icon("Icons/Items/Revive", 160, Revive);
         Icon("Icons/Items/InfiniteHeart", 160, InfiniteHeart);
         Icon("Icons/Items/AdditionalParkingSpace", 160, ExtraSpace);
         Icon("Icons/Items/CoinBlitz", 160, CoinBlitz);
         Icon("Icons/Items/VipForLife", 160, VipForLife);
         Icon("Icons/Boosters/SortGuest", 160, SortGuest);
-        Icon("Icons/Boosters/ShuffleCar", 160, ShuffleCar);
-        Icon("Icons/Boosters/VipParking", 160, VipParking);
+        Icon("Icons/Boosters/ShuffleCar", 180, ShuffleCar);
+        Icon("Icons/Boosters/VipParking", 180, VipParking);
         Icon("Icons/Offers/RemoveAds", 200, c => Scaled(c, 1.2f, RemoveAds));
         Icon("Icons/Offers/OneParkingSpace", 200, c => Scaled(c, 1.2f, ExtraSpace));
         Icon("Icons/Offers/MakeItRain", 200, MakeItRain);
         Icon("Icons/Offers/VipForLife", 200, c => Scaled(c, 1.2f, VipForLife));
         Icon("Icons/Offers/OneFreeHour", 200, OneFreeHour);
-        Icon("Icons/Offers/UltimateParking", 200, UltimateParking);
+        Icon("Icons/Offers/UltimateParking", 230, UltimateParking);
         Icon("Icons/Events/CoinBlitz", 160, CoinBlitz);
-        Icon("Icons/Events/LevelRace", 160, LevelRace);
+        Icon("Icons/Events/LevelRace", 176, LevelRace);
 
         string[] stacks = ["Small", "Medium", "Large", "ExtraLarge", "Mega", "Gigantic"];
         for (var i = 0; i < 6; i++)
@@ -46,11 +46,11 @@ public sealed class Icons : IArtCollection
             Icon($"Shop/CoinStack/{stacks[i]}", 220, c => CoinStack(c, n));
             Icon($"Shop/CoinPack{i + 1}", 220, c => CoinPack(c, n));
         }
-        Icon("Shop/BundlePanel", 240, BundlePanel, new Border(80));
+        Icon("Shop/BundlePanel", 256, BundlePanel, new Border(88));
         for (var i = 0; i < 4; i++)
         {
             var n = i;
-            Icon($"Shop/Bundle{i + 1}", 220, c => Bundle(c, n));
+            Icon($"Shop/Bundle{i + 1}", 240, c => Bundle(c, n));
         }
         Icon("Shop/RemoveAds", 220, c => Scaled(c, 1.35f, RemoveAds));
 
@@ -69,15 +69,15 @@ public sealed class Icons : IArtCollection
         for (var i = 0; i < 6; i++)
         {
             var n = i;
-            jobs.Add(() => output.Sprite($"Race/Car{n}", 120, 84, c => RaceCar(c, raceColors[n], n == 0)));
+            jobs.Add(() => output.Sprite($"Race/Car{n}", 132, 112, c => RaceCar(c, raceColors[n], n == 0)));
         }
-        jobs.Add(() => output.Sprite("Race/Ticket", 140, 96, Ticket));
-        jobs.Add(() => output.Sprite("Race/Finish", 64, 160, Finish));
-        jobs.Add(() => output.Sprite("Race/Bubble", 124, 132, Bubble));
+        jobs.Add(() => output.Sprite("Race/Ticket", 160, 116, Ticket));
+        jobs.Add(() => output.Sprite("Race/Finish", 76, 176, Finish));
+        jobs.Add(() => output.Sprite("Race/Bubble", 140, 152, Bubble));
 
-        jobs.Add(() => output.Sprite("Daily/Claimed", 160, 200, c => DailyCell(c, DailyState.Claimed), new Border(48)));
-        jobs.Add(() => output.Sprite("Daily/Today", 160, 200, c => DailyCell(c, DailyState.Today), new Border(48)));
-        jobs.Add(() => output.Sprite("Daily/Locked", 160, 200, c => DailyCell(c, DailyState.Locked), new Border(48)));
+        jobs.Add(() => output.Sprite("Daily/Claimed", 176, 216, c => DailyCell(c, DailyState.Claimed), new Border(56)));
+        jobs.Add(() => output.Sprite("Daily/Today", 176, 216, c => DailyCell(c, DailyState.Today), new Border(56)));
+        jobs.Add(() => output.Sprite("Daily/Locked", 176, 216, c => DailyCell(c, DailyState.Locked), new Border(56)));
         Parallel.ForEach(jobs, job => job());
     }
 

@@ -39,6 +39,79 @@ public static class Preview
         CarSheet(output, Path.Combine(folder, "cars.png"));
         MockScreen(output, Path.Combine(folder, "screen.png"), Path.Combine(folder, "screen540.png"));
         Sheet(output, Path.Combine(folder, "sheet.png"));
+        Popup(output, Path.Combine(folder, "screen.png"), Path.Combine(folder, "popup.png"));
+        EdgeCheck(output);
+    }
+
+    /// <summary>Lists pictures whose outermost pixels are not clear (a clipped shadow or shape).</summary>
+    static void EdgeCheck(AssetWriter output)
+    {
+        var root = Path.Combine(output.Folder, "Sprites");
+        foreach (var file in Directory.GetFiles(root, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            using var bitmap = SKBitmap.Decode(file);
+            var max = 0;
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                max = Math.Max(max, bitmap.GetPixel(x, 0).Alpha);
+                max = Math.Max(max, bitmap.GetPixel(x, bitmap.Height - 1).Alpha);
+            }
+            for (var y = 0; y < bitmap.Height; y++)
+            {
+                max = Math.Max(max, bitmap.GetPixel(0, y).Alpha);
+                max = Math.Max(max, bitmap.GetPixel(bitmap.Width - 1, y).Alpha);
+            }
+            if (max > 6)
+                Console.WriteLine($"edge alpha {max,3}: {Path.GetRelativePath(root, file)}");
+        }
+    }
+
+    /// <summary>Draws a nine-slice sprite stretched to a rectangle centred on (x, y).</summary>
+    public static void Nine(SKCanvas canvas, AssetWriter output, string name, float x, float y, float w, float h)
+    {
+        using var bitmap = Load(output, name);
+        var json = File.ReadAllText(Path.Combine(output.Folder, "Sprites", name + ".json"));
+        var numbers = json.Split('[', ']')[1].Split(',').Select(v => int.Parse(v.Trim())).ToArray();
+        using var image = SKImage.FromBitmap(bitmap);
+        var centre = new SKRectI(numbers[0], numbers[1], bitmap.Width - numbers[2], bitmap.Height - numbers[3]);
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.DrawImageNinePatch(image, centre, new SKRect(x - w / 2, y - h / 2, x + w / 2, y + h / 2), SKFilterMode.Linear, paint);
+    }
+
+    static void Text(SKCanvas c, AssetWriter output, string text, float x, float y, float size, SKColor color)
+    {
+        using var font = new SKFont(Draw.Font(output), size) { Edging = SKFontEdging.Antialias };
+        using var path = Draw.TextPath(font, text, x, y);
+        using var paint = Draw.Fill(color);
+        c.DrawPath(path, paint);
+    }
+
+    static void Popup(AssetWriter output, string screenPath, string path)
+    {
+        using var screen = SKBitmap.Decode(screenPath);
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        var c = surface.Canvas;
+        c.DrawBitmap(screen, 0, 0);
+        using var dim = Draw.Fill(Palette.Ink.WithAlpha(0.6f));
+        c.DrawRect(new SKRect(0, 0, 1080, 1920), dim);
+        Nine(c, output, "Ui/Panel", 540, 930, 860, 1020);
+        Nine(c, output, "Ui/Paper", 540, 960, 760, 860);
+        Nine(c, output, "Ui/Ribbon", 540, 440, 620, 150);
+        Lettering(c, output, "SHUFFLE", 540, 428, 78);
+        Put(c, output, "Ui/Button/Close", 930, 470, 1.1f);
+        Put(c, output, "Ui/Icons/Close", 930, 462, 1.0f);
+        Put(c, output, "Fx/Rays", 540, 760, 1.3f);
+        Put(c, output, "Fx/Glow", 540, 760, 1.6f);
+        Put(c, output, "Icons/Boosters/ShuffleCar", 540, 770, 2.4f);
+        Text(c, output, "Mix up the colours of", 540, 1030, 52, Ui.PaperText);
+        Text(c, output, "the cars still waiting", 540, 1095, 52, Ui.PaperText);
+        Nine(c, output, "Ui/Button/Confirm", 350, 1260, 330, 150);
+        Put(c, output, "Ui/Icons/Coin", 270, 1250, 1.2f);
+        Lettering(c, output, "150", 390, 1250, 64);
+        Nine(c, output, "Ui/Button/Ad", 730, 1260, 330, 150);
+        Put(c, output, "Ui/Icons/Ad", 650, 1250, 1.2f);
+        Lettering(c, output, "FREE", 770, 1250, 64);
+        Save(surface, path);
     }
 
     /// <summary>All sprites of the given folders side by side on a neutral ground.</summary>

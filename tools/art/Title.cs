@@ -13,7 +13,7 @@ public sealed class Title : IArtCollection
         var sizes = CarSize.Load(output);
         var jobs = new List<Action>
         {
-            () => output.Sprite("Ui/Title", 900, 520, c => Logo(c, output, sizes)),
+            () => output.Sprite("Ui/Title", 960, 560, c => Logo(c, output, sizes)),
             () => output.Sprite("Ui/LoadingBackground", 1080, 1920, c => Loading(c, sizes)),
             () => output.Sprite("Ui/Hand", 260, 320, Hand),
             () => output.Sprite("Icon", 256, 256, c => WindowIcon(c, sizes)),

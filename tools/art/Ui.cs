@@ -44,26 +44,26 @@ public sealed class Ui : IArtCollection
     {
         var jobs = new List<Action>
         {
-            () => output.Sprite("Ui/Panel", 240, 240, Panel, new Border(96)),
+            () => output.Sprite("Ui/Panel", 256, 256, Panel, new Border(104)),
             () => output.Sprite("Ui/Paper", 120, 120, Paper, new Border(44)),
-            () => output.Sprite("Ui/Ribbon", 360, 132, Ribbon, new Border(100, 56, 100, 66)),
+            () => output.Sprite("Ui/Ribbon", 384, 152, Ribbon, new Border(112, 66, 112, 76)),
             () => output.Sprite("Ui/Button/Disabled", 180, 128, c => Button(c, GreyButton.Mix(SKColor.Parse("#C9CED9"), 0.4f), false, true), ButtonBorder),
-            () => output.Sprite("Ui/Badge/Red", 60, 60, c => Badge(c, Close)),
-            () => output.Sprite("Ui/Badge/Green", 60, 60, c => Badge(c, Confirm)),
-            () => output.Sprite("Ui/Bar", 200, 52, Bar, new Border(26)),
+            () => output.Sprite("Ui/Badge/Red", 68, 68, c => Badge(c, Close)),
+            () => output.Sprite("Ui/Badge/Green", 68, 68, c => Badge(c, Confirm)),
+            () => output.Sprite("Ui/Bar", 204, 56, Bar, new Border(28)),
             () => output.Sprite("Ui/BarFill", 200, 40, BarFill, new Border(20)),
             () => output.Sprite("Ui/Pill", 120, 60, Pill, new Border(30)),
-            () => output.Sprite("Ui/Toast", 200, 100, Toast, new Border(44)),
-            () => output.Sprite("Ui/Cell", 160, 180, Cell, new Border(44)),
-            () => output.Sprite("Ui/TopButton", 124, 128, TopButton),
+            () => output.Sprite("Ui/Toast", 212, 116, Toast, new Border(50)),
+            () => output.Sprite("Ui/Cell", 176, 196, Cell, new Border(52)),
+            () => output.Sprite("Ui/TopButton", 132, 140, TopButton),
         };
         foreach (var (name, color) in new[] { ("Plain", Plain), ("Confirm", Confirm), ("Ad", Ad), ("Grey", GreyButton) })
         {
             jobs.Add(() => output.Sprite($"Ui/Button/{name}", 180, 128, c => Button(c, color, false, false), ButtonBorder));
             jobs.Add(() => output.Sprite($"Ui/Button/{name}Pressed", 180, 128, c => Button(c, color, true, false), ButtonBorder));
         }
-        jobs.Add(() => output.Sprite("Ui/Button/Close", 104, 108, c => RoundButton(c, Close, false), new Border(50)));
-        jobs.Add(() => output.Sprite("Ui/Button/ClosePressed", 104, 108, c => RoundButton(c, Close, true), new Border(50)));
+        jobs.Add(() => output.Sprite("Ui/Button/Close", 116, 120, c => RoundButton(c, Close, false), new Border(56)));
+        jobs.Add(() => output.Sprite("Ui/Button/ClosePressed", 116, 120, c => RoundButton(c, Close, true), new Border(56)));
         foreach (var kind in Enum.GetValues<GlyphKind>())
             jobs.Add(() => output.Sprite($"Ui/Icons/{kind}", 72, 72, c => Glyph(c, kind, 0, 0, 56)));
         Parallel.ForEach(jobs, job => job());
