@@ -203,7 +203,7 @@ public sealed class Board : IArtCollection
         for (var h = 6; h <= top; h++)
         {
             var r = Radius(h);
-            var white = h is >= 15 and <= 27;
+            var white = h is >= 26 and <= 32;
             var shadeT = (h - 6) / (float)(top - 6);
             var baseColor = white ? SKColor.Parse("#F8F9FF") : color;
             var light = baseColor.Lighter(white ? 0 : 0.28f * shadeT);
@@ -221,6 +221,15 @@ public sealed class Board : IArtCollection
         }
         using var tip = Draw.Circle(0, -top, Radius(top));
         Draw.Gradient(canvas, tip, color.Lighter(0.45f), color.Lighter(0.15f));
+        // The plate for the count on the cone's front (the game writes the number on it).
+        using var plate = Draw.RoundRect(0, -6, 36, 24, 8);
+        Draw.Outlined(canvas, plate, SKColors.White, 2.5f);
+        using var plateShade = Draw.RoundRect(0, 0, 36, 12, 0, 8);
+        canvas.Save();
+        canvas.ClipPath(plate, antialias: true);
+        using var shade = Draw.Fill(SKColor.Parse("#DDE2F2"));
+        canvas.DrawPath(plateShade, shade);
+        canvas.Restore();
     }
 
     static void Barrier(SKCanvas canvas, SKColor color)

@@ -255,7 +255,7 @@ public static class Preview
             }
         }
         Put(c, output, "Cones/Cross/Orange", cone.X, cone.Y);
-        Lettering(c, output, "12", cone.X, cone.Y - 20, 24);
+        Lettering(c, output, "12", cone.X, cone.Y - 6, 22);
         Put(c, output, "Cones/Horizontal/Cyan", barrier.X, barrier.Y);
         Lettering(c, output, "4", barrier.X, barrier.Y - 13, 22);
         Lettering(c, output, "3", garage.X - 12, garage.Y - 44, 26);

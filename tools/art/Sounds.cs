@@ -314,7 +314,7 @@ public sealed class Sounds : IArtCollection
         static (int Root, int[] Triad) Chord(string name) =>
             name switch
             {
-                "C" => (36, [60, 64, 67]),
+                "C" => (48, [60, 64, 67]),
                 "Am" => (45, [57, 60, 64]),
                 "F" => (41, [57, 60, 65]),
                 "G" => (43, [55, 59, 62]),

@@ -370,8 +370,14 @@ public sealed class Ui : IArtCollection
                 using var arc = new SKPath();
                 arc.AddArc(new SKRect(-17 * s, -17 * s, 17 * s, 17 * s), -60, 290);
                 var ring = StrokeToPath(arc, 9 * s, SKStrokeCap.Butt);
-                var end = SKMatrix.CreateRotationDegrees(-60).MapPoint(17 * s, 0);
-                return Union(ring, ArrowHead(end.X + 2 * s, end.Y, 30 + 90 - 60 + 30, 10 * s));
+                // The arrow head sits on the end of the arc and points along it, clockwise.
+                var end = 230 * MathF.PI / 180;
+                var tangent = MathF.Atan2(MathF.Cos(end), -MathF.Sin(end)) * 180 / MathF.PI;
+                var forward = 4 * s;
+                var t = tangent * MathF.PI / 180;
+                var hx = 17 * s * MathF.Cos(end) + forward * MathF.Cos(t);
+                var hy = 17 * s * MathF.Sin(end) + forward * MathF.Sin(t);
+                return Union(ring, ArrowHead(hx, hy, tangent, 13 * s));
             }
             case GlyphKind.Close:
             {
