@@ -95,8 +95,6 @@ public static class Backdrop
         canvas.DrawPath(walk, walkBorder);
         using var walkFill = Draw.Stroke(SKColor.Parse("#E9CB98"), 64);
         canvas.DrawPath(walk, walkFill);
-        using var slabs = Draw.Stroke(SKColor.Parse("#D6B47D"), 2);
-        slabs.PathEffect = SKPathEffect.CreateDash([2, 40], 0);
         using var slabWide = Draw.Stroke(SKColor.Parse("#D6B47D"), 62);
         slabWide.PathEffect = SKPathEffect.CreateDash([2, 42], 10);
         canvas.DrawPath(walk, slabWide);
@@ -107,7 +105,6 @@ public static class Backdrop
         using var rope = Draw.Stroke(SKColor.Parse("#D84A5A"), 3.5f);
         using var ropeInk = Draw.Stroke(Palette.Ink, 6.5f);
         var a = World(-0.1f, 6.12f);
-        var b = World(3.58f, 6.12f);
         using var ropePath = new SKPath();
         ropePath.MoveTo(a.X, a.Y - 18);
         for (var x = -0.1f; x < 3.5f; x += 0.84f)
@@ -120,7 +117,6 @@ public static class Backdrop
         canvas.DrawPath(ropePath, rope);
         for (var x = -0.1f; x < 4.0f; x += 0.84f)
             RopePostTop(canvas, World(x, 6.12f).X, World(x, 6.12f).Y);
-        _ = b;
 
         // The gate where the queue comes from.
         Gate(canvas, gate.X - 10, gate.Y);
@@ -380,11 +376,6 @@ public static class Backdrop
         using var kerbInk = Draw.Stroke(Palette.Ink, 3);
         canvas.DrawPath(kerb, kerbInk);
         canvas.DrawPath(kerb, kerbPaint);
-        using var kerbShade = Draw.Stroke(SKColor.Parse("#C7CCE0"), 4);
-        using var kerbOuter = lot.Grown(4);
-        canvas.Save();
-        canvas.Translate(0, 4);
-        canvas.Restore();
         Draw.Gradient(canvas, lot, Board.Lot.Lighter(0.08f), Board.Lot.Darker(0.04f));
         canvas.Save();
         canvas.ClipPath(lot, antialias: true);

@@ -115,10 +115,19 @@ public sealed class Board : IArtCollection
                     using var mouth = Draw.Fill(SKColor.Parse("#1E2242").Lighter(h < 2 ? 0.05f : 0.1f));
                     c.DrawRect(new SKRect(-GarageWidth / 2 + 16, inner - 3, GarageWidth / 2 - 16, inner + 2), mouth);
                 }
-                else if (h < 30)
+                else if (h < 31)
                 {
-                    using var shutter = Draw.Fill(h % 2 == 0 ? SKColor.Parse("#A8B2D4") : SKColor.Parse("#8791BA"));
-                    c.DrawRect(new SKRect(-GarageWidth / 2 + 16, inner - 3, GarageWidth / 2 - 16, inner + 2), shutter);
+                    // A striped awning over the door.
+                    using var white = Draw.Fill(SKColor.Parse("#FFF6E8").Darker(0.06f * (30 - h) / 6f));
+                    using var red = Draw.Fill(SKColor.Parse("#EF5350").Darker(0.08f * (30 - h) / 6f));
+                    for (var x = -GarageWidth / 2 + 14; x < GarageWidth / 2 - 14; x += 10)
+                        c.DrawRect(new SKRect(x, inner - 6, x + 10, inner + 2), (int)((x + 60) / 10) % 2 == 0 ? red : white);
+                }
+                if (h % 6 == 3 && h < GarageHeight - 2)
+                {
+                    // Courses of brick along the walls.
+                    using var course = Draw.Fill(Wall.Darker(0.2f));
+                    c.DrawRect(new SKRect(-60, -60, 60, 60), course);
                 }
                 if (h is >= 10 and <= 21)
                 {
@@ -144,8 +153,10 @@ public sealed class Board : IArtCollection
             GarageHeight,
             c =>
             {
-                using var shrunk = Draw.RoundRect(0, 14, GarageWidth - 10, GarageDepth - 34, 4, 7);
-                using var rim = Draw.Stroke(RoofSlate.Lighter(0.45f), 2);
+                using var edge = Draw.Stroke(RoofSlate.Lighter(0.55f), 3);
+                c.DrawPath(walls, edge);
+                using var shrunk = Draw.RoundRect(0, 14, GarageWidth - 14, GarageDepth - 38, 4, 7);
+                using var rim = Draw.Stroke(RoofSlate.Darker(0.15f), 2);
                 c.DrawPath(shrunk, rim);
                 foreach (var y in new[] { 8f, 22f })
                 {
@@ -192,7 +203,7 @@ public sealed class Board : IArtCollection
         var stack = new Stack(0);
         using var basePath = Draw.RoundRect(0, 0, 54, 54, 10);
         stack.Shadow(canvas, basePath, 2, 4, 4, 0.4f);
-        var rubber = SKColor.Parse("#3A3F63");
+        var rubber = SKColor.Parse("#4B527F");
         stack.Outline(canvas, _ => new SKPath(basePath), 0, 6, 3);
         stack.Fill(canvas, _ => new SKPath(basePath), 0, 5, h => rubber.Darker(0.3f - h * 0.04f));
         using var baseTop = stack.Layer(basePath, 6);

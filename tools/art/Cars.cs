@@ -321,7 +321,6 @@ public static class CarPainter
                 if (h == BodyTop + 1)
                 {
                     // The sill where glass meets the body.
-                    using var sill = Draw.Fill(color.Darker(0.3f));
                     using var outer = CabinPath(shape, h);
                     using var ring = Draw.Stroke(color.Darker(0.3f), 3);
                     c.DrawPath(outer, ring);
