@@ -40,7 +40,11 @@ public static class Runtime
     }
 
     /// <summary>Registers work that clears a static at the end of a run, so the next run starts fresh.</summary>
-    public static void OnReset(Action reset) => resets.Add(reset);
+    public static void OnReset(Action reset)
+    {
+        if (!resets.Contains(reset))
+            resets.Add(reset);
+    }
 
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public static void Frame(float realDelta)
@@ -95,9 +99,9 @@ public static class Runtime
             Scenes.Unload(scene);
         FlushDestroys();
         Storage.Files.Drain();
+        // Registrations stay: a static constructor registers once per process, and every later run must clear too.
         foreach (var reset in resets)
             reset();
-        resets.Clear();
         live.Clear();
         startQueue.Clear();
         destroyQueue.Clear();
