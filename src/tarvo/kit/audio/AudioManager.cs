@@ -6,7 +6,7 @@ using Tarvo.Kit.Core;
 namespace Tarvo.Kit.Audio;
 
 /// <summary>Plays effects by kind and one looping music track, and keeps the player's switches and volumes.</summary>
-public sealed class AudioManager : SingletonComponent<AudioManager>
+public sealed partial class AudioManager : SingletonComponent<AudioManager>
 {
     public const string SOUND_VOLUME_KEY = "SoundVolume";
     public const string MUSIC_VOLUME_KEY = "MusicVolume";
