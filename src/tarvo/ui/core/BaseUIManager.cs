@@ -94,11 +94,10 @@ public partial class BaseUIManager : SingletonComponent<BaseUIManager>
     protected virtual void RegisterEvents() { }
 
     /// <summary>Lets an element report its hide to the manager of the scene, when there is one.</summary>
-    internal static void HideElementUIIfPresent(BaseUIElement element)
-    {
-        var manager = HasInstance ? Instance : Scenes.Find<BaseUIManager>();
-        manager?.HideElementUI(element);
-    }
+    internal static void HideElementUIIfPresent(BaseUIElement element) => Current?.HideElementUI(element);
+
+    /// <summary>The manager of the scene, found without an error when there is none.</summary>
+    internal static BaseUIManager? Current => HasInstance ? Instance : Scenes.Find<BaseUIManager>();
 
     static string NameOf<T>() => typeof(T).Name;
 

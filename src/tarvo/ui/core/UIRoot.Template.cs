@@ -23,7 +23,7 @@ public static class UIRoot
     static Node Template()
     {
         var root = new Node("UI");
-        root.AddComponent<UiRect>();
+        root.AddComponent<UiRect>().Stretch();
         var canvas = root.AddComponent<UiCanvas>();
         canvas.SortOrder = SortOrders.Root;
         var manager = root.AddComponent<BaseUIManager>();

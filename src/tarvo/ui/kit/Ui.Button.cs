@@ -55,7 +55,7 @@ public static partial class Ui
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         if (image.Sprite is null)
-            Text(glyph, icon == "Close" ? "X" : icon[..1], size * 0.5f);
+            Text(Fill("Glyph", face), icon == "Close" ? "X" : icon[..1], size * 0.5f);
         return node;
     }
 

@@ -13,7 +13,7 @@ public sealed class FullScreenImage : Component
     protected override void Start()
     {
         var rect = Node.GetComponent<UiRect>();
-        var root = BaseUIManager.HasInstance ? BaseUIManager.Instance?.MyCanvas : null;
+        var root = BaseUIManager.Current?.MyCanvas;
         if (rect is null || root is null)
             return;
         var (refW, refH) = (Camera.ReferenceWidth, Camera.ReferenceHeight);
