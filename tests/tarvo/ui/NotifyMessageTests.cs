@@ -9,16 +9,18 @@ public sealed class NotifyMessageTests
     public void AMessageThatComesWhileAnotherPlaysIsDroppedAndTheToastHidesTwoSecondsAfterTheFirst()
     {
         using var game = new UiGame();
+        game.Run(game.Manager.ShowScreen<ScreenHome>());
         var toast = (NotifyMessage)game.Run(game.Manager.ShowNotify<NotifyMessage>("CAN NOT SHUFFLE NOW"))!;
         game.Seconds(0.3f);
-        game.Shot("toast");
         game.Run(game.Manager.ShowNotify<NotifyMessage>("No ads available!"));
 
         var strips = toast.Node.GetComponentsInChildren<VekGameKit.UI.UIMessage>();
         Assert.Single(strips);
         Assert.Equal("CAN NOT SHUFFLE NOW", strips[0].message!.Text);
 
-        game.Seconds(1.6f);
+        game.Seconds(0.5f);
+        game.Shot("toast");
+        game.Seconds(1.1f);
         Assert.False(toast.IsHide);
         game.Seconds(0.2f);
         Assert.True(toast.IsHide);

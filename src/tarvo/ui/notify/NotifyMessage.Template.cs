@@ -34,8 +34,16 @@ public sealed partial class NotifyMessage
         root.AddComponent<UiRect>().Stretch();
         var group = root.AddComponent<CanvasGroup>();
         var panel = Ui.Box("Panel", new(940, 150), root);
-        var back = Ui.Paint(panel, Theme.Toast, Theme.Ink.WithAlpha(225), 75, sliced: true);
-        back.RaycastTarget = false;
+        var sprite = Theme.Sprite(Theme.Toast);
+        if (sprite is null)
+        {
+            // A pale rim keeps the dark pill readable over the dark parts of the board.
+            var rim = Ui.Paint(Ui.Fill("Rim", panel), null, SkiaSharp.SKColors.White.WithAlpha(150), 75);
+            rim.RaycastTarget = false;
+            Ui.Paint(Ui.Fill("Back", panel, 5), null, Theme.Ink.WithAlpha(235), 70).RaycastTarget = false;
+        }
+        else
+            Ui.Paint(Ui.Fill("Back", panel), Theme.Toast, Theme.Ink, 75, sliced: true).RaycastTarget = false;
         var label = Ui.Text(Ui.Fill("Message", panel, 20), "", 58);
         var message = root.AddComponent<UIMessage>();
         message.message = label;
