@@ -40,11 +40,7 @@ public static class Runtime
     }
 
     /// <summary>Registers work that clears a static at the end of a run, so the next run starts fresh.</summary>
-    public static void OnReset(Action reset)
-    {
-        if (!resets.Contains(reset))
-            resets.Add(reset);
-    }
+    public static void OnReset(Action reset) => resets.Add(reset);
 
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public static void Frame(float realDelta)
@@ -99,7 +95,8 @@ public static class Runtime
             Scenes.Unload(scene);
         FlushDestroys();
         Storage.Files.Drain();
-        // Registrations stay: a static constructor registers once per process, and every later run must clear too.
+        // The list is kept: statics register their clearing once, from their type's static constructor, and every
+        // later run must clear them too.
         foreach (var reset in resets)
             reset();
         live.Clear();
