@@ -72,11 +72,11 @@ public sealed partial class VFXManager : SingletonComponent<VFXManager>
     {
         if (pool is null || !pool.IsBuilt)
             return;
-        var effect = pool.Get();
+        var effect = pool.Pool.Get();
         effect.Node.SetParent(m_HolderTF, false);
         effect.Node.Position = position;
         if (effect.GetComponent<ParticleSystemCallback>() is { } callback)
-            callback.RegisterParticleStopCallback(() => pool.Release(effect));
+            callback.RegisterParticleStopCallback(() => pool.Pool.Release(effect));
         effect.Play();
     }
 }

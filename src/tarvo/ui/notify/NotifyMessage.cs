@@ -18,7 +18,7 @@ public sealed partial class NotifyMessage : BaseNotify
         if (isShowing || messagePool is null)
             return;
         var text = (string)data!;
-        var strip = messagePool.Get();
+        var strip = messagePool.Pool.Get();
         strip.Node.SetParent(Node, false);
         strip.Node.SetAsLastSibling();
         isShowing = true;
@@ -27,7 +27,7 @@ public sealed partial class NotifyMessage : BaseNotify
             () =>
             {
                 isShowing = false;
-                messagePool.Release(strip);
+                messagePool.Pool.Release(strip);
             }
         );
         hideTimer?.Cancel();
@@ -52,7 +52,7 @@ public sealed partial class NotifyMessage : BaseNotify
     public override void Hide()
     {
         base.Hide();
-        messagePool?.Clear();
+        messagePool?.Pool.Clear();
     }
 
     protected override void Destroyed() => hideTimer?.Cancel();

@@ -1,6 +1,7 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Ui;
 using Tarvo.Kit.Core;
+using Tarvo.Kit.Data;
 
 namespace Tarvo.UI.Widgets;
 
@@ -8,21 +9,6 @@ namespace Tarvo.UI.Widgets;
 public sealed class CoinAmountUI : Component
 {
     public Label? coinAmount;
-
-    /// <summary>
-    /// The player's coins and the test of a coin notice. The player-data store sets both when it starts; until
-    /// then the counter shows 0 and reacts to no notice.
-    /// </summary>
-    public static Func<int> Coins { get; set; } = () => 0;
-
-    public static Func<object?, bool> IsCoinNotice { get; set; } = _ => false;
-
-    static CoinAmountUI() =>
-        Runtime.OnReset(() =>
-        {
-            Coins = () => 0;
-            IsCoinNotice = _ => false;
-        });
 
     protected override void Create()
     {
@@ -33,14 +19,15 @@ public sealed class CoinAmountUI : Component
 
     void OnItemData(object? payload)
     {
-        if (IsCoinNotice(payload))
+        if (payload is ItemData { Type: ItemType.Coin })
             Refresh();
     }
 
+    /// <summary>Reads the store, not the notice's total: the store is the one truth.</summary>
     void Refresh()
     {
-        if (coinAmount is not null)
-            coinAmount.Text = Coins().ToString("N0");
+        if (coinAmount is not null && UserDataManager.HasInstance)
+            coinAmount.Text = UserDataManager.Instance!.GetAmountItem(ItemType.Coin).ToCurrencyString();
     }
 
     protected override void Destroyed() => ListenerManager.Instance.Unregister(ListenType.UpdateItemData, OnItemData);
