@@ -40,7 +40,14 @@ public sealed class SpriteBurst : Drawable
     Sprite?[] sprites = [];
 
     public string[] SpritePaths { get; set; } = [];
+
+    /// <summary>Tints of the sprites, one picked per particle.</summary>
     public SKColor[] Colors { get; set; } = [SKColors.White];
+
+    /// <summary>The colour and shape of a particle whose sprite is not drawn yet.</summary>
+    public SKColor FallbackColor { get; set; } = SKColors.White;
+
+    public bool Round { get; set; }
     public int Count { get; set; } = 8;
 
     /// <summary>Speed range in world units per second, and the spread of directions in degrees around up.</summary>
@@ -146,8 +153,10 @@ public sealed class SpriteBurst : Drawable
                 var paint = context.Paint;
                 paint.Reset();
                 paint.IsAntialias = true;
-                paint.Color = p.Color.WithAlpha((byte)(p.Color.Alpha * Alpha * fade));
-                canvas.DrawRoundRect(rect, size * 0.3f, size * 0.3f, paint);
+                var color = Colors.Length > 1 ? p.Color : FallbackColor;
+                paint.Color = color.WithAlpha((byte)(color.Alpha * Alpha * fade));
+                var corner = size * (Round ? 0.5f : 0.2f);
+                canvas.DrawRoundRect(rect, corner, corner, paint);
             }
             canvas.Restore();
         }

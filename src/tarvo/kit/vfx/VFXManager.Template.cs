@@ -26,8 +26,22 @@ public sealed partial class VFXManager
     public static void Register()
     {
         Templates.Register(Path, Template);
-        Effect("Tap", b => Set(b, ["Fx/Tap"], 1, (0, 0), (0.35f, 0.35f), (0.5f, 0.5f), endScale: 2.2f));
-        Effect("Coin", b => Set(b, ["Fx/Coin"], 10, (2.5f, 5), (0.7f, 1), (0.3f, 0.42f), 0.8f, 9, 60, spread: 120));
+        Effect(
+            "Tap",
+            b =>
+            {
+                Set(b, ["Fx/Tap"], 1, (0, 0), (0.35f, 0.35f), (0.5f, 0.5f), endScale: 2.2f);
+                Fallback(b, SKColors.White.WithAlpha(150), round: true);
+            }
+        );
+        Effect(
+            "Coin",
+            b =>
+            {
+                Set(b, ["Fx/Coin"], 10, (2.5f, 5), (0.7f, 1), (0.3f, 0.42f), 0.8f, 9, 60, spread: 120);
+                Fallback(b, SKColor.Parse("#FFC933"), round: true);
+            }
+        );
         Effect("Hit", b => Set(b, ["Fx/Hit", "Fx/Spark"], 7, (1.5f, 3.5f), (0.25f, 0.4f), (0.2f, 0.4f), 0.3f, 0, 200));
         foreach (var emoji in (string[])["Angry", "Mad", "Sleep", "Happy", "Kiss", "StarStruck"])
             Effect(
@@ -70,6 +84,12 @@ public sealed partial class VFXManager
                 return node;
             }
         );
+
+    static void Fallback(SpriteBurst burst, SKColor color, bool round)
+    {
+        burst.FallbackColor = color;
+        burst.Round = round;
+    }
 
     static void Set(
         SpriteBurst burst,
