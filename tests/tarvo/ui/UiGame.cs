@@ -9,7 +9,13 @@ namespace Tarvo.Tests.UI;
 /// <summary>A windowless run with the interface root laid out and the test elements registered.</summary>
 public sealed class UiGame : IDisposable
 {
-    public HeadlessHost Host { get; } = new(width: 540, height: 960);
+    /// <summary>The assets come from TARVO_ASSETS when set, so that screens can be looked at with other art.</summary>
+    public HeadlessHost Host { get; } =
+        new(
+            assetsFolder: Environment.GetEnvironmentVariable("TARVO_ASSETS") is { Length: > 0 } assets ? assets : null,
+            width: 540,
+            height: 960
+        );
     public BaseUIManager Manager { get; }
     public List<string> Logs { get; } = [];
 

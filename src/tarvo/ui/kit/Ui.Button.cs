@@ -44,6 +44,16 @@ public static partial class Ui
         return node;
     }
 
+    /// <summary>Letters that stand in for glyphs whose pictures are not drawn yet.</summary>
+    static readonly Dictionary<string, string> Glyphs = new()
+    {
+        ["Close"] = "X",
+        ["Plus"] = "+",
+        ["Play"] = ">",
+        ["Back"] = "<",
+        ["Check"] = "OK",
+    };
+
     /// <summary>A round button of a glyph alone.</summary>
     public static Node IconButton(string icon, ButtonStyle style, Action onClick, float size = Theme.CloseSize)
     {
@@ -54,8 +64,10 @@ public static partial class Ui
         var image = Paint(glyph, Theme.Icon(icon), SKColors.White, 0);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
+        // Without its picture the glyph is a letter, not a white square.
+        image.Enabled = image.Sprite is not null;
         if (image.Sprite is null)
-            Text(Fill("Glyph", face), icon == "Close" ? "X" : icon[..1], size * 0.5f);
+            Text(Fill("Glyph", face), Glyphs.GetValueOrDefault(icon, icon[..1]), size * 0.5f);
         return node;
     }
 
