@@ -9,13 +9,7 @@ namespace Tarvo.Tests.UI;
 /// <summary>A windowless run with the interface root laid out and the test elements registered.</summary>
 public sealed class UiGame : IDisposable
 {
-    /// <summary>The assets come from TARVO_ASSETS when set, so that screens can be looked at with other art.</summary>
-    public HeadlessHost Host { get; } =
-        new(
-            assetsFolder: Environment.GetEnvironmentVariable("TARVO_ASSETS") is { Length: > 0 } assets ? assets : null,
-            width: 540,
-            height: 960
-        );
+    public HeadlessHost Host { get; } = new(assetsFolder: TestAssets.Folder, width: 540, height: 960);
     public BaseUIManager Manager { get; }
     public List<string> Logs { get; } = [];
 

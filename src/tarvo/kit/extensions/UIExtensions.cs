@@ -1,9 +1,9 @@
 using SkiaSharp;
 using Tarvo.Engine;
+using Tarvo.Engine.Input;
 using Tarvo.Engine.Tweens;
 using Tarvo.Engine.Ui;
 using Tarvo.Kit.Audio;
-using Tarvo.Kit.Vfx;
 
 namespace Tarvo.Kit.Extensions;
 
@@ -11,11 +11,11 @@ namespace Tarvo.Kit.Extensions;
 public static class UIExtensions
 {
     /// <summary>The click sound, then the haptic pulse; every button handler plays this.</summary>
-    public static void TriggerButtonClick(HapticPresets preset = HapticPresets.LightImpact)
+    public static void TriggerButtonClick(HapticPreset preset = HapticPreset.LightImpact)
     {
         if (AudioManager.HasInstance)
             AudioManager.Instance?.PlaySound(SoundType.UIClick);
-        Vibrate.Play(preset);
+        Haptics.Play(preset);
     }
 
     /// <summary>Shown: opaque and catching clicks. Hidden: transparent and letting them through.</summary>

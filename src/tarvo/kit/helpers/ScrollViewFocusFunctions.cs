@@ -1,6 +1,5 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Ui;
-using Tarvo.Kit.Extensions;
 
 namespace Tarvo.Kit.Helpers;
 
@@ -21,13 +20,14 @@ public static class ScrollViewFocusFunctions
     public static int RunningLerpTask => runningLerpTask;
 
     /// <summary>The normalised position that centres a point given from the content's lower-left corner.</summary>
-    public static Vector2 CalculateFocusedScrollPosition(IScrollView view, Vector2 point)
+    public static Vector2 CalculateFocusedScrollPosition(ScrollView view, Vector2 point)
     {
-        var content = view.Content;
+        var position = view.NormalizedPosition;
+        if (view.Content is not { } content)
+            return position;
         var viewport = content.ParentRect?.Size ?? content.Size;
         var scale = content.Node.LocalScale;
         var size = content.Size * new Vector2(scale.X, scale.Y);
-        var position = view.NormalizedPosition;
         if (view.Horizontal && size.X > viewport.X)
             position.X = Math.Clamp((point.X * scale.X - viewport.X * 0.5f) / (size.X - viewport.X), 0, 1);
         if (view.Vertical && size.Y > viewport.Y)
@@ -36,30 +36,31 @@ public static class ScrollViewFocusFunctions
     }
 
     /// <summary>The same for the centre of an item inside the content.</summary>
-    public static Vector2 CalculateFocusedScrollPosition(IScrollView view, UiRect item)
+    public static Vector2 CalculateFocusedScrollPosition(ScrollView view, UiRect item)
     {
+        if (view.Content is not { } content)
+            return view.NormalizedPosition;
         var (min, size) = item.Rect;
         var world = item.Node.ToWorld(min + size * 0.5f);
-        var content = view.Content;
         var local = content.Node.ToLocal(world);
         var contentSize = content.Size;
         var fromCorner = local + contentSize * content.Pivot;
         return CalculateFocusedScrollPosition(view, fromCorner);
     }
 
-    public static void FocusAtPoint(IScrollView view, Vector2 point) =>
+    public static void FocusAtPoint(ScrollView view, Vector2 point) =>
         view.NormalizedPosition = CalculateFocusedScrollPosition(view, point);
 
-    public static void FocusOnItem(IScrollView view, UiRect item) =>
+    public static void FocusOnItem(ScrollView view, UiRect item) =>
         view.NormalizedPosition = CalculateFocusedScrollPosition(view, item);
 
-    public static Task FocusAtPointAsync(IScrollView view, Vector2 point, float speed) =>
+    public static Task FocusAtPointAsync(ScrollView view, Vector2 point, float speed) =>
         Focus(view, () => CalculateFocusedScrollPosition(view, point), speed);
 
-    public static Task FocusOnItemAsync(IScrollView view, UiRect item, float speed) =>
+    public static Task FocusOnItemAsync(ScrollView view, UiRect item, float speed) =>
         Focus(view, () => CalculateFocusedScrollPosition(view, item), speed);
 
-    static async Task Focus(IScrollView view, Func<Vector2> target, float speed)
+    static async Task Focus(ScrollView view, Func<Vector2> target, float speed)
     {
         if (runningLerpTask > 0)
             cancelOutPreviousTask = true;
@@ -68,7 +69,7 @@ public static class ScrollViewFocusFunctions
     }
 
     /// <summary>Eases out to the target on unscaled time; an older animation ends at its target when a new one starts.</summary>
-    public static async Task LerpToScrollPositionAsync(IScrollView view, Vector2 target, float speed)
+    public static async Task LerpToScrollPositionAsync(ScrollView view, Vector2 target, float speed)
     {
         var initial = view.NormalizedPosition;
         var t = 0f;

@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Graphics;
 
 namespace Tarvo.Kit.Vfx;
 
@@ -7,15 +8,14 @@ public sealed class ParticleSystemCallback : Component
 {
     Action? onParticleSystemStop;
     bool isInited;
-    SpriteBurst? burst;
 
+    /// <summary>The effect reports its end instead of removing or hiding itself: its pool decides.</summary>
     protected override void Start()
     {
-        burst = Node.GetComponent<SpriteBurst>();
-        if (burst is null)
+        if (GetComponent<ParticleSystem>() is not { } effect)
             return;
-        burst.StopAction = StopAction.Callback;
-        burst.Stopped += () => onParticleSystemStop?.Invoke();
+        effect.Settings.StopAction = StopAction.None;
+        effect.Stopped += () => onParticleSystemStop?.Invoke();
     }
 
     /// <summary>Takes the first callback only: a reused effect keeps it.</summary>

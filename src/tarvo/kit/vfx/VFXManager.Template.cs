@@ -1,5 +1,7 @@
 using SkiaSharp;
 using Tarvo.Engine;
+using Tarvo.Engine.Assets;
+using Tarvo.Engine.Graphics;
 
 namespace Tarvo.Kit.Vfx;
 
@@ -28,93 +30,149 @@ public sealed partial class VFXManager
         Templates.Register(Path, Template);
         Effect(
             "Tap",
-            b =>
+            ["Fx/Tap"],
+            SKColors.White.WithAlpha(170),
+            new ParticleSettings
             {
-                Set(b, ["Fx/Tap"], 1, (0, 0), (0.35f, 0.35f), (0.5f, 0.5f), endScale: 2.2f);
-                Fallback(b, SKColors.White.WithAlpha(150), round: true);
+                Duration = 0.35f,
+                Bursts = [new Burst(0, 1)],
+                Lifetime = 0.35f,
+                Speed = 0,
+                StartSize = 0.45f,
+                SizeOverLife = Curve.Linear(0.5f, 2.2f),
+                AlphaOverLife = Curve.Linear(1, 0),
             }
         );
         Effect(
             "Coin",
-            b =>
+            ["Fx/Coin"],
+            SKColor.Parse("#FFC933"),
+            new ParticleSettings
             {
-                Set(b, ["Fx/Coin"], 10, (2.5f, 5), (0.7f, 1), (0.3f, 0.42f), 0.8f, 9, 60, spread: 120);
-                Fallback(b, SKColor.Parse("#FFC933"), round: true);
+                Duration = 1,
+                Bursts = [new Burst(0, 10)],
+                Lifetime = new FloatRange(0.7f, 1),
+                Speed = new FloatRange(2.5f, 5),
+                Spread = 120,
+                Gravity = new Vector2(0, -9),
+                Drag = 1.5f,
+                StartSize = new FloatRange(0.3f, 0.42f),
+                Spin = new FloatRange(-60, 60),
+                SizeOverLife = Curve.Linear(1, 0.8f),
+                AlphaOverLife = Curve.FadeInOut(0, 0.3f),
             }
         );
-        Effect("Hit", b => Set(b, ["Fx/Hit", "Fx/Spark"], 7, (1.5f, 3.5f), (0.25f, 0.4f), (0.2f, 0.4f), 0.3f, 0, 200));
+        Effect(
+            "Hit",
+            ["Fx/Hit", "Fx/Spark"],
+            SKColor.Parse("#FFE680"),
+            new ParticleSettings
+            {
+                Duration = 0.4f,
+                Bursts = [new Burst(0, 7)],
+                Lifetime = new FloatRange(0.25f, 0.4f),
+                Speed = new FloatRange(1.5f, 3.5f),
+                Drag = 2,
+                StartSize = new FloatRange(0.2f, 0.4f),
+                Spin = new FloatRange(-200, 200),
+                SizeOverLife = Curve.Linear(1, 0.3f),
+                AlphaOverLife = Curve.FadeInOut(0, 0.4f),
+            }
+        );
         foreach (var emoji in (string[])["Angry", "Mad", "Sleep", "Happy", "Kiss", "StarStruck"])
             Effect(
                 "Emoji" + emoji,
-                b => Set(b, ["Fx/Emoji/" + emoji], 1, (0.8f, 0.8f), (1.1f, 1.1f), (0.6f, 0.6f), spread: 0)
+                ["Fx/Emoji/" + emoji],
+                SKColor.Parse("#FFDD2E"),
+                new ParticleSettings
+                {
+                    Duration = 1.1f,
+                    Bursts = [new Burst(0, 1)],
+                    Lifetime = 1.1f,
+                    Speed = 0.8f,
+                    Spread = 0,
+                    Drag = 1.5f,
+                    StartSize = 0.6f,
+                    SizeOverLife = new Curve((0, 0.4f), (0.15f, 1.1f), (0.3f, 1), (1, 1)),
+                    AlphaOverLife = Curve.FadeInOut(0.05f, 0.3f),
+                }
             );
         Templates.Register(
             Folder + "Confetti",
             () =>
-            {
-                var node = new Node("ConfettiBlastRainbow");
-                var burst = node.AddComponent<SpriteBurst>();
-                Set(
-                    burst,
+                Build(
+                    "ConfettiBlastRainbow",
                     [.. Enumerable.Range(0, 6).Select(i => "Fx/Confetti" + i)],
-                    70,
-                    (4, 9),
-                    (1.6f, 2.4f),
-                    (0.14f, 0.24f),
-                    1,
-                    6,
-                    540,
-                    spread: 160
-                );
-                burst.Colors = Rainbow;
-                burst.StopAction = StopAction.Destroy;
-                return node;
-            }
+                    Rainbow,
+                    new ParticleSettings
+                    {
+                        MaxParticles = 80,
+                        Duration = 2.4f,
+                        Bursts = [new Burst(0, 70)],
+                        Lifetime = new FloatRange(1.6f, 2.4f),
+                        Speed = new FloatRange(3, 9),
+                        Spread = 160,
+                        Gravity = new Vector2(0, -6),
+                        Drag = 1,
+                        StartSize = new FloatRange(0.14f, 0.24f),
+                        StartRotation = new FloatRange(0, 360),
+                        Spin = new FloatRange(-540, 540),
+                        AlphaOverLife = Curve.FadeInOut(0, 0.25f),
+                        StopAction = StopAction.Destroy,
+                    },
+                    tintSprites: true
+                )
         );
     }
 
-    static void Effect(string name, Action<SpriteBurst> set) =>
+    static void Effect(string name, string[] sprites, SKColor fallback, ParticleSettings settings) =>
         Templates.Register(
             Folder + name,
             () =>
             {
-                var node = new Node(name);
-                set(node.AddComponent<SpriteBurst>());
+                var node = Build(name, sprites, [fallback], settings, tintSprites: false);
                 node.AddComponent<ParticleSystemCallback>();
                 return node;
             }
         );
 
-    static void Fallback(SpriteBurst burst, SKColor color, bool round)
+    /// <summary>
+    /// An effect of the sprites that are drawn; where none is, its particles are dots of the given colours.
+    /// Settings are copied so that every instance owns its own.
+    /// </summary>
+    static Node Build(string name, string[] sprites, SKColor[] colors, ParticleSettings settings, bool tintSprites)
     {
-        burst.FallbackColor = color;
-        burst.Round = round;
+        var node = new Node(name);
+        var effect = node.AddComponent<ParticleSystem>();
+        var drawn = sprites.Where(Library.HasSprite).Select(path => Library.Sprite(path)!).ToArray();
+        effect.Settings = Copy(settings);
+        effect.Settings.Sprites = drawn;
+        effect.Settings.Colors = drawn.Length > 0 && !tintSprites ? [SKColors.White] : colors;
+        effect.SortingLayer = EffectsLayer;
+        effect.WorldSpace = true;
+        return node;
     }
 
-    static void Set(
-        SpriteBurst burst,
-        string[] sprites,
-        int count,
-        (float, float) speed,
-        (float, float) life,
-        (float, float) size,
-        float endScale = 1,
-        float gravity = 0,
-        float spin = 0,
-        float spread = 360
-    )
-    {
-        burst.SpritePaths = sprites;
-        burst.Count = count;
-        burst.Speed = speed;
-        burst.Life = life;
-        burst.Size = size;
-        burst.EndScale = endScale;
-        burst.Gravity = gravity;
-        burst.MaxSpin = spin;
-        burst.Spread = spread;
-        burst.SortingLayer = EffectsLayer;
-    }
+    static ParticleSettings Copy(ParticleSettings s) =>
+        new()
+        {
+            MaxParticles = s.MaxParticles,
+            Duration = s.Duration,
+            Loop = s.Loop,
+            Bursts = [.. s.Bursts],
+            Lifetime = s.Lifetime,
+            Speed = s.Speed,
+            Direction = s.Direction,
+            Spread = s.Spread,
+            Gravity = s.Gravity,
+            Drag = s.Drag,
+            StartSize = s.StartSize,
+            StartRotation = s.StartRotation,
+            Spin = s.Spin,
+            SizeOverLife = s.SizeOverLife,
+            AlphaOverLife = s.AlphaOverLife,
+            StopAction = s.StopAction,
+        };
 
     /// <summary>The manager with a holder and a pool for every pooled effect.</summary>
     static Node Template()

@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Graphics;
 using Tarvo.Kit.Core;
 
 namespace Tarvo.Kit.Vfx;
@@ -39,11 +40,11 @@ public sealed partial class VFXManager : SingletonComponent<VFXManager>
             return;
         node.Position = position;
         node.LocalRotation = 0;
-        var burst = node.GetComponent<SpriteBurst>();
-        if (burst is null)
+        if (node.GetComponent<ParticleSystem>() is not { } effect)
             return;
-        burst.StopAction = StopAction.Destroy;
-        burst.Play();
+        // The blast removes itself once its last piece has fallen.
+        effect.Settings.StopAction = StopAction.Destroy;
+        effect.Play();
     }
 
     /// <summary>One of three emoji pools by the guest's state; a random number is drawn whatever the state.</summary>

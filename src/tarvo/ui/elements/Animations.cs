@@ -1,4 +1,4 @@
-using Tarvo.UI.Animation;
+using Tarvo.Engine.Ui;
 
 namespace VekGameKit.UI;
 
@@ -6,7 +6,7 @@ namespace VekGameKit.UI;
 static class Animations
 {
     /// <summary>With a show animation: the hide one is reset and the show one plays.</summary>
-    public static void PlayShow(ISequencePlayer? show, ISequencePlayer? hide)
+    public static void PlayShow(SequencePlayer? show, SequencePlayer? hide)
     {
         if (show is null)
             return;
@@ -18,7 +18,7 @@ static class Animations
     /// Without a hide animation the element hides at once. With one it stays visible until the animation ends; a
     /// hide while it plays is ignored.
     /// </summary>
-    public static void PlayHide(ISequencePlayer? show, ISequencePlayer? hide, Action finish)
+    public static void PlayHide(SequencePlayer? show, SequencePlayer? hide, Action finish)
     {
         if (hide is null)
         {

@@ -1,7 +1,6 @@
 using SkiaSharp;
 using Tarvo.Engine.Ui;
 using Tarvo.Kit.Extensions;
-using Tarvo.UI.Animation;
 
 namespace VekGameKit.UI;
 
@@ -11,8 +10,8 @@ public abstract class BasePopup : BaseUIElement
     /// <summary>The dim behind every popup.</summary>
     public static readonly SKColor Dim = new(0, 0, 0, 204);
 
-    public ISequencePlayer? showSequenceController;
-    public ISequencePlayer? hideSequenceController;
+    public SequencePlayer? showSequenceController;
+    public SequencePlayer? hideSequenceController;
     public bool IgnoreBGColor;
 
     /// <summary>Raised on every hide request, also one that is ignored because the popup is already hiding.</summary>

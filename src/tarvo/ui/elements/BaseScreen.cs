@@ -1,12 +1,12 @@
-using Tarvo.UI.Animation;
+using Tarvo.Engine.Ui;
 
 namespace VekGameKit.UI;
 
 /// <summary>The base of full screens, with optional show and hide animations.</summary>
 public abstract class BaseScreen : BaseUIElement
 {
-    public ISequencePlayer? showSequenceController;
-    public ISequencePlayer? hideSequenceController;
+    public SequencePlayer? showSequenceController;
+    public SequencePlayer? hideSequenceController;
 
     public override void Init()
     {

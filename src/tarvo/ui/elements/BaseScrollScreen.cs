@@ -1,5 +1,5 @@
+using Tarvo.Engine.Ui;
 using Tarvo.Kit.Extensions;
-using Tarvo.UI.Animation;
 
 namespace VekGameKit.UI;
 
@@ -7,10 +7,10 @@ namespace VekGameKit.UI;
 public abstract class BaseScrollScreen : BaseUIElement
 {
     public ScrollScreenType scrollScreenType;
-    public ISequencePlayer? showSequenceController;
-    public ISequencePlayer? hideSequenceController;
-    public ISequencePlayer? showOverlaySequenceController;
-    public ISequencePlayer? hideOverlaySequenceController;
+    public SequencePlayer? showSequenceController;
+    public SequencePlayer? hideSequenceController;
+    public SequencePlayer? showOverlaySequenceController;
+    public SequencePlayer? hideOverlaySequenceController;
     protected bool isShowOverlay;
 
     public bool IsShowOverlay => isShowOverlay;

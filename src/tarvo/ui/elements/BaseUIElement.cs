@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Input;
 using Tarvo.Engine.Ui;
 using Tarvo.Kit.Extensions;
 
@@ -73,8 +74,7 @@ public abstract class BaseUIElement : Component
     }
 
     /// <summary>The click feedback; buttons may bind to it.</summary>
-    public virtual void OnClickedBackButton() =>
-        UIExtensions.TriggerButtonClick(Tarvo.Kit.Vfx.HapticPresets.LightImpact);
+    public virtual void OnClickedBackButton() => UIExtensions.TriggerButtonClick(HapticPreset.LightImpact);
 
     /// <summary>Where a subclass attaches its button handlers; called by <see cref="Init"/>.</summary>
     public virtual void RegisterButtons() { }

@@ -2,7 +2,6 @@ using SkiaSharp;
 using Tarvo.Engine;
 using Tarvo.Engine.Tweens;
 using Tarvo.Engine.Ui;
-using Tarvo.UI.Animation;
 using VekGameKit.UI;
 
 namespace Tarvo.UI.Kit;
@@ -51,8 +50,13 @@ public static partial class Ui
         foreach (var piece in pieces.Where(p => p.GetComponent<Pinned>() is not null))
             piece.SetParent(panel, false);
 
-        popup.showSequenceController = Player(root, node => PopIn(node, panel));
-        popup.hideSequenceController = Player(root, node => ShrinkOut(node, panel));
+        // Comes in with a pop, leaves with a quick shrink; both on real time so a paused game still animates.
+        popup.showSequenceController = root.AddComponent<SequencePlayer>()
+            .Add(SequenceStep.Fade(0, 1, Theme.ShowTime * 0.6f))
+            .Add(SequenceStep.Scale(0.72f, 1, Theme.ShowTime, Ease.OutBack).On(panel).Together());
+        popup.hideSequenceController = root.AddComponent<SequencePlayer>()
+            .Add(SequenceStep.Fade(null, 0, Theme.HideTime))
+            .Add(SequenceStep.Scale(null, 0.86f, Theme.HideTime, Ease.InQuad).On(panel).Together());
         return root;
     }
 
@@ -75,35 +79,6 @@ public static partial class Ui
         label.GetComponent<UiRect>()!.OffsetMin = new Vector2(24, 20);
         Text(label, title, Theme.TitleSize * 0.9f);
         return node;
-    }
-
-    static TweenSequencePlayer Player(Node root, Func<Node, Sequence> build)
-    {
-        var player = root.AddComponent<TweenSequencePlayer>();
-        player.Build = build;
-        return player;
-    }
-
-    static Sequence PopIn(Node root, Node panel)
-    {
-        var group = root.GetComponent<CanvasGroup>()!;
-        group.Alpha = 0;
-        panel.LocalScale = new Vector3(0.72f, 0.72f, 1);
-        var sequence = Tweens.Sequence(root);
-        sequence.Join(Tweens.Float(() => group.Alpha, a => group.Alpha = a, 1, Theme.ShowTime * 0.6f).SetUnscaled());
-        sequence.Join(panel.ScaleTo(1, Theme.ShowTime).SetEase(Ease.OutBack).SetUnscaled());
-        return sequence;
-    }
-
-    static Sequence ShrinkOut(Node root, Node panel)
-    {
-        var group = root.GetComponent<CanvasGroup>()!;
-        var sequence = Tweens.Sequence(root);
-        sequence.Join(Tweens.Float(() => group.Alpha, a => group.Alpha = a, 0, Theme.HideTime).SetUnscaled());
-        sequence.Join(panel.ScaleTo(0.86f, Theme.HideTime).SetEase(Ease.InQuad).SetUnscaled());
-        // The next show starts from full size again.
-        sequence.OnComplete(() => panel.LocalScale = Vector3.One);
-        return sequence;
     }
 
     /// <summary>A soft ink shadow under a piece: its first child, so it draws before the rest.</summary>

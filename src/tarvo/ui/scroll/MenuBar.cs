@@ -1,8 +1,8 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Input;
 using Tarvo.Engine.Tweens;
 using Tarvo.Engine.Ui;
 using Tarvo.Kit.Extensions;
-using Tarvo.Kit.Vfx;
 
 namespace VekGameKit.UI.Example;
 
@@ -65,7 +65,7 @@ public class MenuBar : Component
             CurrentItem.Deselect(null);
             CurrentItem = item;
             item.Select(null);
-            UIExtensions.TriggerButtonClick(HapticPresets.LightImpact);
+            UIExtensions.TriggerButtonClick(HapticPreset.LightImpact);
         }
         if (selectedPanel is not null)
         {

@@ -77,21 +77,20 @@ public sealed class HelperTests
         Assert.Equal(LineDrawer.CalculateBezierPoint(0.75f, start, control, end), points[3]);
     }
 
-    sealed class View(UiRect content, bool horizontal, bool vertical) : IScrollView
+    /// <summary>A 400 × 600 window onto content of a size, starting in the middle.</summary>
+    static ScrollView MakeView(Vector2 content, bool horizontal = true, bool vertical = true)
     {
-        public UiRect Content => content;
-        public bool Horizontal => horizontal;
-        public bool Vertical => vertical;
-        public Vector2 NormalizedPosition { get; set; } = new(0.5f, 0.5f);
-    }
-
-    static View MakeView(HeadlessHost host, Vector2 content, bool horizontal = true, bool vertical = true)
-    {
-        var viewport = new Node("viewport").AddComponent<UiRect>();
-        viewport.SizeDelta = new Vector2(400, 600);
-        var rect = new Node("content", viewport.Node).AddComponent<UiRect>();
+        var viewport = new Node("viewport");
+        viewport.AddComponent<UiRect>().SizeDelta = new Vector2(400, 600);
+        var view = viewport.AddComponent<ScrollView>();
+        var rect = new Node("content", viewport).AddComponent<UiRect>();
         rect.SizeDelta = content;
-        return new View(rect, horizontal, vertical);
+        view.Content = rect;
+        view.Horizontal = horizontal;
+        view.Vertical = vertical;
+        view.Movement = ScrollMovement.Clamped;
+        view.NormalizedPosition = new Vector2(0.5f, 0.5f);
+        return view;
     }
 
     [Fact]
@@ -99,15 +98,15 @@ public sealed class HelperTests
     {
         using var host = new HeadlessHost();
         host.Start();
-        var view = MakeView(host, new Vector2(300, 1800));
-        ScrollViewFocusFunctions.FocusAtPoint(view, new Vector2(150, 900));
-        Assert.Equal(new Vector2(0.5f, 0.5f), view.NormalizedPosition);
+        var view = MakeView(new Vector2(300, 1800));
+        ScrollViewFocusFunctions.FocusAtPoint(view, new Vector2(150, 1200));
+        Assert.Equal(0.75f, view.NormalizedPosition.Y, 3);
 
         ScrollViewFocusFunctions.FocusAtPoint(view, new Vector2(0, 100));
         Assert.Equal(0, view.NormalizedPosition.Y);
         ScrollViewFocusFunctions.FocusAtPoint(view, new Vector2(0, 1750));
         Assert.Equal(1, view.NormalizedPosition.Y);
-        Assert.Equal(0.5f, view.NormalizedPosition.X);
+        Assert.Equal(0, view.NormalizedPosition.X);
     }
 
     [Fact]
@@ -115,8 +114,8 @@ public sealed class HelperTests
     {
         using var host = new HeadlessHost();
         host.Start();
-        var view = MakeView(host, new Vector2(300, 1800), horizontal: false);
-        var item = new Node("item", view.Content.Node).AddComponent<UiRect>();
+        var view = MakeView(new Vector2(300, 1800), horizontal: false);
+        var item = new Node("item", view.Content!.Node).AddComponent<UiRect>();
         item.SizeDelta = new Vector2(100, 100);
         item.AnchoredPosition = new Vector2(0, -600);
 
@@ -126,7 +125,8 @@ public sealed class HelperTests
         Assert.True(first.IsCompleted);
         host.StepUntil(() => second.IsCompleted, 40);
         Assert.True(second.IsCompleted);
-        Assert.Equal(ScrollViewFocusFunctions.CalculateFocusedScrollPosition(view, item), view.NormalizedPosition);
+        var target = ScrollViewFocusFunctions.CalculateFocusedScrollPosition(view, item);
+        Assert.Equal(target.Y, view.NormalizedPosition.Y, 3);
         Assert.Equal(0, ScrollViewFocusFunctions.RunningLerpTask);
     }
 }

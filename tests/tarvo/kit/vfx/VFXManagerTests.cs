@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Input;
 using Tarvo.Engine.Storage;
 using Tarvo.Headless;
 using Tarvo.Kit.Vfx;
@@ -21,7 +22,7 @@ public sealed class VFXManagerTests
     [Fact]
     public void TwoCoinShowersAtOnceAreTwoEffectsAndBothReturnToThePoolForReuse()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(assetsFolder: TestAssets.Folder);
         var manager = Start(host);
         manager.TriggerCoinFx(new Vector3(1, 2, 0));
         manager.TriggerCoinFx(new Vector3(-1, 2, 0));
@@ -41,14 +42,14 @@ public sealed class VFXManagerTests
     [Fact]
     public void ConfettiRemovesItselfWhenItsLastPieceHasFallen()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(assetsFolder: TestAssets.Folder);
         var manager = Start(host);
         manager.TriggerConfettiBlastRainbow(new Vector3(0, 1, 0));
         host.Step(20);
         host.SavePngIfAsked("confetti");
-        Assert.Equal(1, Live<SpriteBurst>());
+        Assert.Equal(1, Live<Tarvo.Engine.Graphics.ParticleSystem>());
         host.Step(200);
-        Assert.Equal(0, Live<SpriteBurst>());
+        Assert.Equal(0, Live<Tarvo.Engine.Graphics.ParticleSystem>());
     }
 
     [Theory]
@@ -56,7 +57,7 @@ public sealed class VFXManagerTests
     [InlineData(GuestState.Onboard)]
     public void AnEmojiComesFromThePoolsOfTheGuestsState(GuestState state)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(assetsFolder: TestAssets.Folder);
         var manager = Start(host);
         var waiting = new[] { manager.m_EmojiAngryPool, manager.m_EmojiMadPool, manager.m_EmojiSleepPool };
         var onboard = new[] { manager.m_EmojiHappyPool, manager.m_EmojiKissPool, manager.m_EmojiStarStruckPool };
@@ -69,7 +70,7 @@ public sealed class VFXManagerTests
     [Fact]
     public void AGuestInNoKnownStateGetsNoEmojiYetANumberIsStillDrawn()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(assetsFolder: TestAssets.Folder);
         var manager = Start(host);
         Chance.Seed(3);
         Chance.Range(0, 3);
@@ -81,20 +82,18 @@ public sealed class VFXManagerTests
     }
 
     [Fact]
-    public void HapticsAreOnAtFirstAndTheSwitchIsStored()
+    public void HapticsAreOnAtFirstAndTheSwitchIsStoredAndSilencesPulses()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(assetsFolder: TestAssets.Folder);
         host.Start();
-        var pulses = new List<HapticPresets>();
-        Vibrate.Pulsed += pulses.Add;
         Vibrate.Init();
         Assert.True(Vibrate.IsVibrate());
-        Vibrate.Play(HapticPresets.LightImpact);
+        Haptics.Play(HapticPreset.LightImpact);
 
         Assert.False(Vibrate.Toggle());
-        Vibrate.Play(HapticPresets.LightImpact);
+        Haptics.Play(HapticPreset.HeavyImpact);
         Assert.Equal(0, Preferences.GetInt(Vibrate.VIBRATE, 1));
-        Assert.Equal([HapticPresets.LightImpact], pulses);
+        Assert.Equal([HapticPreset.LightImpact], Haptics.Silent.Pulses.Select(p => p.Preset));
     }
 }
 
