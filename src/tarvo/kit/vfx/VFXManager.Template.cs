@@ -119,8 +119,7 @@ public sealed partial class VFXManager
                         Spin = new FloatRange(-540, 540),
                         AlphaOverLife = Curve.FadeInOut(0, 0.25f),
                         StopAction = StopAction.Destroy,
-                    },
-                    tintSprites: true
+                    }
                 )
         );
     }
@@ -130,24 +129,24 @@ public sealed partial class VFXManager
             Folder + name,
             () =>
             {
-                var node = Build(name, sprites, [fallback], settings, tintSprites: false);
+                var node = Build(name, sprites, [fallback], settings);
                 node.AddComponent<ParticleSystemCallback>();
                 return node;
             }
         );
 
     /// <summary>
-    /// An effect of the sprites that are drawn; where none is, its particles are dots of the given colours.
-    /// Settings are copied so that every instance owns its own.
+    /// An effect of the sprites that are drawn, in their own colours; where none is, its particles are dots of the
+    /// given colours. Settings are copied so that every instance owns its own.
     /// </summary>
-    static Node Build(string name, string[] sprites, SKColor[] colors, ParticleSettings settings, bool tintSprites)
+    static Node Build(string name, string[] sprites, SKColor[] colors, ParticleSettings settings)
     {
         var node = new Node(name);
         var effect = node.AddComponent<ParticleSystem>();
         var drawn = sprites.Where(Library.HasSprite).Select(path => Library.Sprite(path)!).ToArray();
         effect.Settings = Copy(settings);
         effect.Settings.Sprites = drawn;
-        effect.Settings.Colors = drawn.Length > 0 && !tintSprites ? [SKColors.White] : colors;
+        effect.Settings.Colors = drawn.Length > 0 ? [SKColors.White] : colors;
         effect.SortingLayer = EffectsLayer;
         effect.WorldSpace = true;
         return node;
