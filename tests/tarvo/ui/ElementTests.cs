@@ -1,4 +1,6 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Ui;
+using Tarvo.UI.Kit;
 using VekGameKit.UI;
 
 namespace Tarvo.Tests.UI;
@@ -79,5 +81,36 @@ public sealed class ElementTests
 
         popup.Hide();
         Assert.True(popup.IsHide);
+    }
+
+    [Fact]
+    public void APopupThatIgnoresTheDimKeepsItsOwnColour()
+    {
+        using var game = new UiGame();
+        var popup = game.Run(game.Manager.ShowPopup<PopupOwnBackdrop>())!;
+        Assert.Equal(Theme.PaperTop, popup.GetComponent<Image>()!.Color);
+        Assert.Null(popup.GetComponent<FullScreenImage>());
+    }
+
+    [Fact]
+    public void TheShopScreenStandsAboveAnOpenPopupAndTakesItsClicks()
+    {
+        using var game = new UiGame();
+        var popup = (PopupReplay)game.Run(game.Manager.ShowPopup<PopupReplay>())!;
+        game.Seconds(0.4f);
+        var shop = game.Run(game.Manager.ShowScreen<ScreenShop>())!;
+        game.Step();
+        game.Shot("shop-over-popup");
+
+        var buy = shop.Node.GetComponentsInChildren<Button>().First(b => b.Node.Name == "Button Buy").Node;
+        game.Click(buy);
+        Assert.Equal(1, ((ScreenShop)shop).Buys);
+        var replay = popup.Node.GetComponentsInChildren<Button>().First(b => b.Node.Name == "Button Replay").Node;
+        game.Click(replay);
+        Assert.Equal(0, popup.Confirms);
+
+        shop.Hide();
+        game.Click(replay);
+        Assert.Equal(1, popup.Confirms);
     }
 }

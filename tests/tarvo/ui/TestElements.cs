@@ -33,7 +33,16 @@ public sealed class PopupPlain : CountingPopup;
 
 public sealed class ScreenHome : BaseScreen;
 
-public sealed class ScreenShop : BaseScreen;
+/// <summary>A screen that stands above popups, as the shop does.</summary>
+public sealed class ScreenShop : BaseScreen
+{
+    public int Buys { get; private set; }
+
+    public void OnClickBuy() => Buys++;
+}
+
+/// <summary>A popup that keeps its own backdrop colour.</summary>
+public sealed class PopupOwnBackdrop : CountingPopup;
 
 public sealed class PopupWithoutTemplate : BasePopup;
 
@@ -46,7 +55,8 @@ public static class TestElements
         Templates.Register(BaseUIManager.POPUP_RESOURCES_PATH + nameof(PopupQuit), QuitTemplate);
         Templates.Register(BaseUIManager.POPUP_RESOURCES_PATH + nameof(PopupPlain), PlainTemplate);
         Templates.Register(BaseUIManager.SCREEN_RESOURCES_PATH + nameof(ScreenHome), () => Screen<ScreenHome>("Home"));
-        Templates.Register(BaseUIManager.SCREEN_RESOURCES_PATH + nameof(ScreenShop), () => Screen<ScreenShop>("Shop"));
+        Templates.Register(BaseUIManager.SCREEN_RESOURCES_PATH + nameof(ScreenShop), ShopTemplate);
+        Templates.Register(BaseUIManager.POPUP_RESOURCES_PATH + nameof(PopupOwnBackdrop), OwnBackdropTemplate);
         // A template that lacks its element's component.
         Templates.Register(BaseUIManager.POPUP_RESOURCES_PATH + nameof(PopupWithoutTemplate), () => new Node("Empty"));
     }
@@ -85,6 +95,25 @@ public static class TestElements
         var popup = root.GetComponent<PopupPlain>()!;
         popup.showSequenceController = null;
         popup.hideSequenceController = null;
+        return root;
+    }
+
+    static Node ShopTemplate() =>
+        Ui.Screen<ScreenShop>(
+                shop =>
+                    [
+                        Ui.Title("Shop").Pin(new(0.5f, 1), new(0, -160)),
+                        Ui.Button("Buy", Theme.Confirm, shop.OnClickBuy).Pin(new(0.5f, 0.5f), new(0, -420)),
+                    ],
+                Theme.Tint(Theme.Confirm.Color, 0.6f)
+            )
+            .Above(SortOrders.Shop);
+
+    static Node OwnBackdropTemplate()
+    {
+        var root = Ui.Popup<PopupOwnBackdrop>("Own", popup => [Ui.Paragraph("Keeps its colour.")]);
+        root.GetComponent<Image>()!.Color = Theme.PaperTop;
+        root.GetComponent<PopupOwnBackdrop>()!.IgnoreBGColor = true;
         return root;
     }
 

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Ui;
+using VekGameKit.UI;
 
 namespace Tarvo.UI.Kit;
 
@@ -108,6 +109,18 @@ public static partial class Ui
 
     /// <summary>Empty room in a column.</summary>
     public static Node Gap(float height) => Box("Gap", new Vector2(10, height));
+
+    /// <summary>
+    /// Lifts an element out of its layer's order to a canvas order of its own (see <see cref="SortOrders"/>), as
+    /// the shop stands above the lose popup although it is a screen.
+    /// </summary>
+    public static Node Above(this Node node, int sortOrder)
+    {
+        var canvas = node.GetComponent<UiCanvas>() ?? node.AddComponent<UiCanvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortOrder = sortOrder;
+        return node;
+    }
 
     /// <summary>Places a piece against an edge or corner of its parent.</summary>
     public static Node Pin(this Node node, Vector2 anchor, Vector2 offset)
