@@ -214,8 +214,6 @@ public partial class BaseUIManager : SingletonComponent<BaseUIManager>
     public void Block(bool value)
     {
         UIBlocker.SetActiveCanvasGroup(value);
-        if (UIBlocker is not null)
-            UIBlocker.Node.SetAsLastSibling();
         Log.Info("Block: " + (value ? "True" : "False"));
     }
 
