@@ -6,6 +6,7 @@ using Tarvo.Services;
 using Tarvo.Services.Ads;
 using Tarvo.Services.Analytics;
 using Tarvo.Services.RemoteConfig;
+using VekGameKit.UI;
 
 namespace Tarvo.Tests.Services;
 
@@ -15,7 +16,7 @@ namespace Tarvo.Tests.Services;
 /// </summary>
 public sealed class AdsRun : IDisposable
 {
-    public AdsRun(ServicesSettings? settings = null, Action<AdsRun>? beforeFormats = null)
+    public AdsRun(ServicesSettings? settings = null, Action<AdsRun>? beforeFormats = null, bool withUi = false)
     {
         Run = new ServicesRun(settings);
         Ads = new PlaceholderAds { LoadDelay = 0.1f };
@@ -23,6 +24,15 @@ public sealed class AdsRun : IDisposable
         Player = new Node("UserDataManager").AddComponent<UserDataManager>();
         Await(Player.Init());
         Await(FirebaseInitializer.Init());
+        if (withUi)
+        {
+            UIRoot.Register();
+            BannerAdContainer.Register();
+            var root = Templates.Instantiate(UIRoot.Path)!;
+            BannerAdContainer.Attach(root);
+            Ui = root.GetComponent<BaseUIManager>()!;
+            Await(Ui.Init(false));
+        }
         var remote = new Node("Remote").AddComponent<VekRemoteConfig>();
         remote.Init().Forget();
         Assert.True(Run.RunUntil(() => remote.IsInitialized), "remote configuration never got ready");
@@ -38,6 +48,7 @@ public sealed class AdsRun : IDisposable
     }
 
     public ServicesRun Run { get; }
+    public BaseUIManager? Ui { get; }
     public PlaceholderAds Ads { get; }
     public UserDataManager Player { get; }
     public AdsManager Manager { get; }

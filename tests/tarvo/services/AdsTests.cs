@@ -5,6 +5,7 @@ using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
 using Tarvo.Services;
 using Tarvo.Services.Ads;
+using VekGameKit.UI;
 
 namespace Tarvo.Tests.Services;
 
@@ -167,5 +168,27 @@ public sealed class AdsTests
         Assert.Equal(0, ads.Manager.GetBannerAdHeightInPixels());
         Assert.Equal([null, null], heights);
         Assert.NotNull(ads.Manager.RewardedAd);
+    }
+
+    [Fact]
+    public void TheBannerContainerKeepsTheBannersRoomAndGoesWithTheAds()
+    {
+        using var ads = new AdsRun(withUi: true);
+        var node = ads.Ui!.bannerAdContainer!;
+        var container = node.GetComponent<BannerAdContainer>()!;
+        var safe = VekGameView.SafeArea.OffsetFromBottom;
+        Assert.True(ads.Run.RunUntil(() => ads.Ads.IsReady(ads.Manager.adsConfig.AppLovin_BannerAdUnit_Android)));
+        Assert.Equal(ads.Manager.GetBannerAdHeightInPixels() + safe, container.holderLayoutRect.Height);
+        Assert.InRange(container.holderLayoutRect.Height, 100, 190);
+
+        ListenerManager.Instance.BroadCast(ListenType.OnSetActiveBannerAd, false);
+        Assert.False(node.ActiveSelf);
+        Assert.Equal(safe, container.holderLayoutRect.Height);
+        ListenerManager.Instance.BroadCast(ListenType.OnSetActiveBannerAd, true);
+        Assert.True(node.ActiveSelf);
+
+        ListenerManager.Instance.BroadCast(ListenType.PurchaseRemoveAds);
+        ads.Run.Host.Step();
+        Assert.False(node.Alive());
     }
 }

@@ -4,6 +4,8 @@ using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
 using Tarvo.Services.Analytics;
 using Tarvo.Services.RemoteConfig;
+using Tarvo.UI.Safearea;
+using VekGameKit.UI;
 
 namespace Tarvo.Services.Ads;
 
@@ -12,7 +14,7 @@ namespace Tarvo.Services.Ads;
 /// per format, decides when an interstitial may show, shows and hides the banner and tells the interface its
 /// height, and drops the banner when the player removes ads.
 /// </summary>
-public sealed partial class AdsManager : SingletonComponent<AdsManager>
+public sealed class AdsManager : SingletonComponent<AdsManager>
 {
     /// <summary>Test mode without ads: rewards pay at once and nothing is shown.</summary>
     public bool NoAdsTest { get; set; }
@@ -56,6 +58,8 @@ public sealed partial class AdsManager : SingletonComponent<AdsManager>
     protected override async Task OnInited()
     {
         await Wait.NextFrame();
+        layoutRect ??= BaseUIManager.Current?.GetComponent<UiRect>();
+        SafeAreaPanel.BannerHeight = GetBannerAdHeightInPixels;
         // Listening from here, not only once the network has started, keeps a request to hide the banner that
         // comes first from being lost.
         ListenerManager.Instance.Register(ListenType.OnSetActiveBannerAd, SetActiveBannerAd);
@@ -219,7 +223,7 @@ public sealed partial class AdsManager : SingletonComponent<AdsManager>
         ListenerManager.Instance.BroadCast(ListenType.UpdateBannerViewHeight);
     }
 
-    partial void ToggleBannerContainer(bool show);
+    static void ToggleBannerContainer(bool show) => BaseUIManager.Current?.ToggleBannerAdContainer(show);
 
     protected override void PauseChanged(bool paused) => HandleBackgroundAds(paused);
 

@@ -1,5 +1,7 @@
 using Tarvo.Providers.Ads;
 using Tarvo.Services.Analytics;
+using Tarvo.UI.Notify;
+using VekGameKit.UI;
 
 namespace Tarvo.Services.Ads;
 
@@ -7,7 +9,7 @@ namespace Tarvo.Services.Ads;
 /// The rewarded ad: kept loaded and retried; a shown ad pays its reward at most once, at the end of the frame in
 /// which the network reports it earned, and never when it was closed early.
 /// </summary>
-public sealed partial class VekRewardedAppLovin
+public sealed class VekRewardedAppLovin
 {
     public const string NoAds = "No ads available!";
 
@@ -91,5 +93,5 @@ public sealed partial class VekRewardedAppLovin
         AdReports.Attribution(TenjinEventNames.ad_rewarded_revenue);
     }
 
-    partial void ShowNoAds();
+    static void ShowNoAds() => BaseUIManager.Current?.ShowNotify<NotifyMessage>(NoAds, false).Forget();
 }

@@ -1,6 +1,7 @@
 using Tarvo.Engine;
 using Tarvo.Kit.Core;
 using Tarvo.Providers.Connectivity;
+using VekGameKit.UI;
 
 namespace Tarvo.Services.Network;
 
@@ -8,7 +9,7 @@ namespace Tarvo.Services.Network;
 /// Watches the device's connectivity, broadcasts every change and, while offline, shows the popup that says so.
 /// The system reports changes on its own threads; they are handled on the main thread.
 /// </summary>
-public sealed partial class VekNetworkService : SingletonComponent<VekNetworkService>
+public sealed class VekNetworkService : SingletonComponent<VekNetworkService>
 {
     IConnectivity? notifier;
     SynchronizationContext? main;
@@ -62,7 +63,7 @@ public sealed partial class VekNetworkService : SingletonComponent<VekNetworkSer
         return connectivity.IsConnected && connectivity.Reach != Reach.None;
     }
 
-    partial void ShowNoInternet();
+    static void ShowNoInternet() => BaseUIManager.Current?.ShowPopup<PopupNoInternet>(null, false).Forget();
 
-    partial void HideNoInternet();
+    static void HideNoInternet() => BaseUIManager.Current?.GetExistPopup<PopupNoInternet>()?.Hide();
 }
