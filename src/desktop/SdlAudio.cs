@@ -15,7 +15,7 @@ public sealed unsafe class SdlAudio : IAudioOutput, IDisposable
 {
     const int Channels = 2;
 
-    static Mixer? current;
+    static volatile Mixer? current;
     static float[] buffer = [];
 
     SDL_AudioStream* stream;
@@ -75,10 +75,20 @@ public sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         if (buffer.Length < count)
             buffer = new float[count];
         var samples = buffer.AsSpan(0, count - count % Channels);
-        if (current is { } mixer)
-            mixer.Mix(samples);
-        else
+        try
+        {
+            if (current is { } mixer)
+                mixer.Mix(samples);
+            else
+                samples.Clear();
+        }
+        catch (Exception error)
+        {
+            // An exception must not cross into the audio thread's native frames, where it would end the program.
             samples.Clear();
+            current = null;
+            Log.Exception(error, "Sound stopped after an error in the mixer");
+        }
         fixed (float* data = samples)
             SDL_PutAudioStreamData(target, (IntPtr)data, samples.Length * sizeof(float));
     }
