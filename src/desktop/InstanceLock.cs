@@ -11,7 +11,13 @@ public sealed class InstanceLock : IDisposable
 
     InstanceLock(FileStream stream) => this.stream = stream;
 
-    /// <summary>Takes the folder's lock, or returns null when another copy holds it.</summary>
+    /// <summary>The errors that mean another process holds the file: sharing and lock violations, and "try again".</summary>
+    static readonly int[] HeldElsewhere = [unchecked((int)0x80070020), unchecked((int)0x80070021), 11, 35];
+
+    /// <summary>
+    /// Takes the folder's lock, or returns null when another copy holds it. Any other failure, such as a folder that
+    /// cannot be written, is thrown.
+    /// </summary>
     public static InstanceLock? TryTake(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -26,7 +32,7 @@ public sealed class InstanceLock : IDisposable
             );
             return new InstanceLock(stream);
         }
-        catch (IOException)
+        catch (IOException error) when (error.GetType() == typeof(IOException) && HeldElsewhere.Contains(error.HResult))
         {
             return null;
         }

@@ -26,7 +26,12 @@ public static unsafe class Program
         }
         try
         {
-            return Run();
+            var folder = DataFolder.Resolve();
+            if (Claim(folder, out var status) is not var (held, file))
+                return status;
+            using (held)
+            using (file)
+                return Run(folder, file);
         }
         finally
         {
@@ -34,16 +39,33 @@ public static unsafe class Program
         }
     }
 
-    static int Run()
+    /// <summary>Takes the data folder for this run and opens its log; on failure says why once and gives the exit code.</summary>
+    static (InstanceLock, FileLog)? Claim(string folder, out int status)
     {
-        var folder = DataFolder.Resolve();
-        using var held = InstanceLock.TryTake(folder);
-        if (held is null)
+        InstanceLock? held = null;
+        try
         {
-            Console.Error.WriteLine($"Tarvo is already running on {folder}.");
-            return ExitAlreadyRunning;
+            held = InstanceLock.TryTake(folder);
+            if (held is null)
+            {
+                Console.Error.WriteLine($"Tarvo is already running on {folder}.");
+                status = ExitAlreadyRunning;
+                return null;
+            }
+            status = ExitOk;
+            return (held, new FileLog(folder));
         }
-        using var file = new FileLog(folder);
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            held?.Dispose();
+            Console.Error.WriteLine($"Tarvo cannot use the data folder {folder}: {error.Message}");
+            status = ExitBroken;
+            return null;
+        }
+    }
+
+    static int Run(string folder, FileLog file)
+    {
         Log.AddSink(file.Write);
         Log.AddSink(static (level, message) => Console.Error.WriteLine($"[{FileLog.Label(level)}] {message}"));
         Log.Info($"Data folder: {folder}");
@@ -68,14 +90,24 @@ public static unsafe class Program
         Chance.Seed(Environment.TickCount);
         var (width, height) = window.PixelSize();
         Camera.Resize(width, height);
-        Bootstrap.Start();
-        new FrameLoop(host, window).Run();
+        var status = ExitOk;
+        try
+        {
+            Bootstrap.Start();
+            new FrameLoop(host, window).Run();
+        }
+        catch (Exception error)
+        {
+            // Whatever broke, the player's pending writes still reach the disk below.
+            Log.Exception(error, "The game stopped on an error");
+            status = ExitBroken;
+        }
 
         // Closing counts as losing focus, so the game saves what it saves then; the shutdown finishes every write.
         Runtime.SetFocus(false);
         Log.Info("Closing.");
         Runtime.Shutdown();
-        return ExitOk;
+        return status;
     }
 
     static void Stop(PosixSignalContext signal, DesktopHost host)

@@ -22,6 +22,14 @@ public sealed class InstanceLockTests : IDisposable
     }
 
     [Fact]
+    public void AFolderThatCannotBeUsedIsAnErrorRatherThanAnotherCopy()
+    {
+        var blocker = Path.Combine(folder, "not a folder");
+        File.WriteAllText(blocker, "");
+        Assert.ThrowsAny<IOException>(() => InstanceLock.TryTake(Path.Combine(blocker, "Tarvo")));
+    }
+
+    [Fact]
     public void ADifferentFolderIsNotHeldUp()
     {
         using var first = InstanceLock.TryTake(folder);
