@@ -122,7 +122,8 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Ends the run; the data folder stays for a restart unless this host made it.</summary>
     public void Stop()
     {
-        if (Runtime.IsRunning)
+        // Only this host's own run: after a restart the old host must leave the new run alone.
+        if (Runtime.IsRunning && ReferenceEquals(Runtime.Host, this))
             Runtime.Shutdown();
     }
 

@@ -153,37 +153,30 @@ public sealed class ObjectTests
     [Fact]
     public void EndingARunClearsEveryStaticSoTheGameRestartsOnTheSameDataFolder()
     {
-        var folder = Directory.CreateTempSubdirectory("tarvo-restart-").FullName;
-        try
-        {
-            using (var first = new HeadlessHost(folder))
-            {
-                first.Start();
-                Runtime.OnReset(() => resetCounter = 0);
-                resetCounter = 5;
-                Scenes.Register("Level", () => [new Node("board")]);
-                Templates.Register("Car", () => new Node("car"));
-                new Node("left over").AddComponent<Probe>();
-                Preferences.SetInt("sound", 0);
-                Files.Write("UserData.dat", "level 7");
-                first.Step();
-            }
-            Assert.Equal(0, resetCounter);
-            Assert.False(Runtime.IsRunning);
+        using var first = new HeadlessHost();
+        first.Start();
+        Runtime.OnReset(() => resetCounter = 0);
+        resetCounter = 5;
+        Scenes.Register("Level", () => [new Node("board")]);
+        Templates.Register("Car", () => new Node("car"));
+        new Node("left over").AddComponent<Probe>();
+        Preferences.SetInt("sound", 0);
+        Files.Write("UserData.dat", "level 7");
+        first.Step(10);
 
-            using var second = new HeadlessHost(folder);
-            second.Start();
-            Assert.False(Scenes.IsRegistered("Level"));
-            Assert.False(Templates.Has("Car"));
-            Assert.Empty(Scenes.FindAll<Probe>(includeInactive: true));
-            Assert.Equal(0, Time.FrameCount);
-            Assert.Equal("level 7", Files.Read("UserData.dat"));
-            Assert.Equal(0, Preferences.GetInt("sound", fallback: 1));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var second = first.Restart(startGame: false);
+        Assert.Equal(0, resetCounter);
+        Assert.False(Scenes.IsRegistered("Level"));
+        Assert.False(Templates.Has("Car"));
+        Assert.Empty(Scenes.FindAll<Probe>(includeInactive: true));
+        Assert.Equal(0, Time.FrameCount);
+        Assert.Equal(first.DataFolder, second.DataFolder);
+        Assert.Equal("level 7", Files.Read("UserData.dat"));
+        Assert.Equal(0, Preferences.GetInt("sound", fallback: 1));
+
+        first.Dispose();
+        Assert.True(Runtime.IsRunning);
+        second.Step();
     }
 }
 
