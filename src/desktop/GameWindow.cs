@@ -37,28 +37,37 @@ public sealed unsafe class GameWindow : IDisposable
 
     public static GameWindow? Open(string assetsFolder)
     {
-        var (width, height) = OpeningSize();
+        var size = OpeningSize();
         var wanted = Environment.GetEnvironmentVariable(SurfaceVariable)?.Trim().ToLowerInvariant();
-        if (wanted != "raster")
-        {
-            GlSurface.PrepareAttributes();
-            var window = Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-            if (window is not null)
-            {
-                if (GlSurface.TryCreate(window, allowSoftware: wanted == "gl", out var why) is { } gl)
-                    return Finish(window, gl, assetsFolder);
-                Log.Info($"Drawing by raster: {why}.");
-                SDL_DestroyWindow(window);
-            }
-        }
+        if (wanted != "raster" && TryOpenGl(size, forced: wanted == "gl", assetsFolder) is { } gl)
+            return gl;
         RasterSurface.PrepareHints();
-        var plain = Create(width, height, 0);
-        return plain is null ? null : Finish(plain, new RasterSurface(plain), assetsFolder);
+        var window = Create(size, 0);
+        return window is null ? null : Finish(window, new RasterSurface(window), assetsFolder);
     }
 
-    static SDL_Window* Create(int width, int height, SDL_WindowFlags extra)
+    /// <summary>A window drawn through OpenGL, where the driver is hardware (or any driver, when forced).</summary>
+    static GameWindow? TryOpenGl((int Width, int Height) size, bool forced, string assetsFolder)
     {
-        var window = SDL_CreateWindow(Title, width, height, BaseFlags | extra);
+        if (!forced && !GlSurface.HardwareMayExist())
+        {
+            Log.Info("Drawing by raster: this machine has no graphics device.");
+            return null;
+        }
+        GlSurface.PrepareAttributes();
+        var window = Create(size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is null)
+            return null;
+        if (GlSurface.TryCreate(window, allowSoftware: forced, out var why) is { } surface)
+            return Finish(window, surface, assetsFolder);
+        Log.Info($"Drawing by raster: {why}.");
+        SDL_DestroyWindow(window);
+        return null;
+    }
+
+    static SDL_Window* Create((int Width, int Height) size, SDL_WindowFlags extra)
+    {
+        var window = SDL_CreateWindow(Title, size.Width, size.Height, BaseFlags | extra);
         if (window is null)
             Log.Warning($"Could not open a window: {SDL_GetError()}");
         return window;

@@ -33,6 +33,13 @@ public sealed unsafe class GlSurface : ISurface
 
     public string Name { get; }
 
+    /// <summary>
+    /// Whether a hardware driver can be there at all. A Linux machine without a graphics device node can only offer a
+    /// software driver, and merely trying one loads tens of megabytes that raster drawing does not need.
+    /// </summary>
+    public static bool HardwareMayExist() =>
+        !OperatingSystem.IsLinux() || Directory.Exists("/dev/dri") || File.Exists("/dev/nvidia0");
+
     /// <summary>Sets the context up before the window is made.</summary>
     public static void PrepareAttributes()
     {
