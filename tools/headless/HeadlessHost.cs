@@ -110,7 +110,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     public byte[] Png()
     {
         var (width, height) = SurfaceSize;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+        );
         Renderer.Draw(surface.Canvas, width, height);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
