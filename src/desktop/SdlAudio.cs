@@ -27,13 +27,13 @@ public sealed unsafe class SdlAudio : IAudioOutput, IDisposable
             Log.Warning($"No audio: {SDL_GetError()}. The game plays silently.");
             return null;
         }
-        var spec = new SDL_AudioSpec
+        var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = Channels,
             freq = Mixer.SampleRate,
         };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Fill, IntPtr.Zero);
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, IntPtr.Zero);
         if (stream is null)
         {
             Log.Warning($"No audio device: {SDL_GetError()}. The game plays silently.");
