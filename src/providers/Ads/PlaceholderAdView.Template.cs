@@ -55,10 +55,12 @@ public sealed partial class PlaceholderAdView
         Text(poster, "Note", new(0, -240), new(700, 60), "Our own picture: nothing is sent anywhere", 34, Ink);
 
         view.Countdown = Text(card, "Countdown", new(0, -360), new(820, 90), "", 48, PaperText);
-        var close = Box(card, "Close", new(0.5f, 0.5f), new(360, 120), new(0, -520), CloseRed, 60);
+        // A thick button: a darker lip below a face that sinks when pressed.
+        var close = Box(card, "Close", new(0.5f, 0.5f), new(360, 130), new(0, -520), Shade(CloseRed), 60);
         view.CloseButton = close.AddComponent<Button>();
-        var face = new Node("Face", close);
-        face.AddComponent<UiRect>().Stretch();
+        var face = Box(close, "Face", new(0.5f, 0.5f), new(360, 118), new(0, 6), CloseRed, 58);
+        face.GetComponent<Image>()!.RaycastTarget = false;
+        view.CloseButton.Face = face;
         view.CloseText = Text(face, "Label", Vector2.Zero, new(340, 100), "Close", 56, SKColors.White).Lettering();
         return root;
     }
@@ -102,6 +104,13 @@ public sealed partial class PlaceholderAdView
         Text(root, "Title", new(0, -90), new(280, 50), "Placeholder ad", 36, PaperText);
         return root;
     }
+
+    static SKColor Shade(SKColor color) =>
+        new(
+            (byte)((color.Red + Ink.Red) / 2),
+            (byte)((color.Green + Ink.Green) / 2),
+            (byte)((color.Blue + Ink.Blue) / 2)
+        );
 
     static string KindName(AdFormat format) =>
         format switch
