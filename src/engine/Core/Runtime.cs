@@ -95,9 +95,10 @@ public static class Runtime
             Scenes.Unload(scene);
         FlushDestroys();
         Storage.Files.Drain();
+        // The clearings stay registered: most come from static constructors, which run once per process, and every
+        // later run must be cleared as well.
         foreach (var reset in resets)
             reset();
-        resets.Clear();
         live.Clear();
         startQueue.Clear();
         destroyQueue.Clear();

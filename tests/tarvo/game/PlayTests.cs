@@ -1,0 +1,102 @@
+using Tarvo.Engine.Tasks;
+using VekTarvo.Game;
+using static Tarvo.Tests.Levels;
+
+namespace Tarvo.Tests.Game;
+
+[Collection("engine")]
+public sealed class PlayTests
+{
+    [Fact]
+    public void A_free_car_parks_boards_pays_and_wins_the_level()
+    {
+        using var game = new PuzzleGame((1, OneBlueCar()), (2, OneBlueCar()));
+        var coins = game.Player.Coins;
+        game.Seconds(2);
+        game.Click(game.Cars[0]);
+
+        Assert.True(game.Until(() => game.Wins == 1));
+        Assert.Equal(2, game.Player.CurrentLevel);
+        Assert.Equal(coins + 4, game.Player.Coins);
+        game.Seconds(3);
+        Assert.Equal(1, game.Wins);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Taking_the_last_space_with_a_car_nobody_boards_loses_once()
+    {
+        var level = Level(1, Guests((ObjectColor.Blue, 4)), [Car(ObjectColor.Red, -1, -2), Car(ObjectColor.Blue, 1, -2)]);
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(2);
+        game.Click(game.Cars[0]);
+
+        Assert.True(game.Until(() => game.Losses == 1));
+        Assert.Equal(GameResult.Lose, game.Gameplay.GameResult);
+        game.Seconds(2);
+        Assert.Equal(1, game.Losses);
+    }
+
+    [Fact]
+    public void A_continue_opens_a_space_and_the_level_can_still_be_won()
+    {
+        var level = Level(1, Guests((ObjectColor.Blue, 4)), [Car(ObjectColor.Red, -1, -2), Car(ObjectColor.Blue, 1, -2)]);
+        using var game = new PuzzleGame((1, level), (2, OneBlueCar()));
+        game.Seconds(2);
+        game.Click(game.Cars[0]);
+        Assert.True(game.Until(() => game.Losses == 1));
+
+        game.Gameplay.UnLockAParkingSpace();
+        game.Gameplay.SetGameResult(GameResult.None);
+        game.Seconds(1);
+        game.Click(game.Cars.Find(c => c.CarColor == ObjectColor.Blue)!);
+
+        Assert.True(game.Until(() => game.Wins == 1));
+    }
+
+    [Fact]
+    public void A_blocked_car_bumps_the_car_in_its_way_and_stays()
+    {
+        var level = Level(
+            3,
+            Guests((ObjectColor.Blue, 4), (ObjectColor.Red, 4)),
+            [Car(ObjectColor.Blue, 0, -3), Car(ObjectColor.Red, 0, -1, Directions.Right)]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(2);
+        var blocked = game.Cars[0];
+        var blocker = game.Cars[1];
+        var before = blocker.Node.Position;
+
+        game.Click(blocked);
+        game.Step(8);
+        Assert.True(blocked.IsMoving);
+        game.Settle();
+        game.Seconds(0.5f);
+
+        Assert.False(blocked.IsMoved);
+        Assert.Equal(-3, blocked.Node.Position.Y, 3);
+        Assert.Equal(before, blocker.Node.Position);
+        Assert.Empty(game.Board.CarsInParking);
+    }
+
+    [Fact]
+    public void Replaying_a_level_ends_everything_the_last_one_had_in_flight()
+    {
+        using var game = new PuzzleGame((1, OneBlueCar()));
+        game.Seconds(2);
+        game.Click(game.Cars[0]);
+        game.Step(3);
+        Assert.Equal(1, game.Board.CarEnteringParkCount);
+
+        GameManager.Instance.ReplayGame().Forget();
+        Assert.True(game.Until(() => game.Board.IsBuilt && game.Cars.Count == 1 && !game.Cars[0].IsMoved));
+        game.Seconds(3);
+
+        Assert.Equal(0, game.Board.CarEnteringParkCount);
+        Assert.Empty(game.Board.CarsInParking);
+        Assert.Equal(GameResult.None, game.Gameplay.GameResult);
+        Assert.Equal(4, game.Board.GuestQueue!.Count);
+        Assert.False(InputBlock.IsBlocked);
+    }
+}
