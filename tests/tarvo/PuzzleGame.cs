@@ -50,7 +50,10 @@ public sealed class PuzzleGame : IDisposable
         WinHandler.OnShowWin += () => Wins++;
         LoseHandler.OnShowLose += () => Losses++;
         GameStart.Run().Forget();
-        Assert.True(next.StepUntil(() => GameplayManager.HasInstance && Board.IsBuilt, 600), "The board was not built.");
+        Assert.True(
+            next.StepUntil(() => GameplayManager.HasInstance && Board.IsBuilt, 600),
+            "The board was not built."
+        );
         return next;
     }
 

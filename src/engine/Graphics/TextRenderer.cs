@@ -39,6 +39,11 @@ public sealed class TextRenderer : Drawable
         if (image is null)
             return;
         var paint = context.Tinted(SKColors.White, Alpha);
-        context.Canvas.DrawImage(image, SKRect.Create(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y), RenderContext.Sampling, paint);
+        context.Canvas.DrawImage(
+            image,
+            SKRect.Create(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y),
+            RenderContext.Sampling,
+            paint
+        );
     }
 }

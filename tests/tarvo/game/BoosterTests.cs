@@ -12,7 +12,11 @@ public sealed class BoosterTests
         var level = Level(
             4,
             Guests((ObjectColor.Red, 4), (ObjectColor.Blue, 4)),
-            [Car(ObjectColor.Red, -1, -2), Car(ObjectColor.Blue, 1, -2), Car(ObjectColor.Green, 0, -4, size: CarSize.Big10Slots)]
+            [
+                Car(ObjectColor.Red, -1, -2),
+                Car(ObjectColor.Blue, 1, -2),
+                Car(ObjectColor.Green, 0, -4, size: CarSize.Big10Slots),
+            ]
         );
         using var game = new PuzzleGame((1, level));
         game.Seconds(2);
@@ -22,10 +26,7 @@ public sealed class BoosterTests
         Assert.True(InputBlock.IsBlocked);
         Assert.True(game.Until(() => !game.Board.IsShuffling));
 
-        Assert.Equal(
-            [ObjectColor.Blue, ObjectColor.Red],
-            game.Cars.Take(2).Select(c => c.CarColor).Order().ToArray()
-        );
+        Assert.Equal([ObjectColor.Blue, ObjectColor.Red], game.Cars.Take(2).Select(c => c.CarColor).Order().ToArray());
         Assert.Equal(ObjectColor.Green, game.Cars[2].CarColor);
         Assert.Equal(stock - 1, game.Player.GetAmount(PlayerItem.ShuffleCar));
         Assert.False(InputBlock.IsBlocked);
@@ -53,7 +54,10 @@ public sealed class BoosterTests
 
         Assert.DoesNotContain(ObjectColor.Blue, game.Board.RemainingGuestsInfo);
         // The movable red car gets its four, the green guest it passed over follows.
-        Assert.Equal([ObjectColor.Red, ObjectColor.Red, ObjectColor.Red, ObjectColor.Red, ObjectColor.Green], game.Board.RemainingGuestsInfo);
+        Assert.Equal(
+            [ObjectColor.Red, ObjectColor.Red, ObjectColor.Red, ObjectColor.Red, ObjectColor.Green],
+            game.Board.RemainingGuestsInfo
+        );
     }
 
     [Fact]

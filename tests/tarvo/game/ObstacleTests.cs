@@ -15,7 +15,12 @@ public sealed class ObstacleTests
             direction = Directions.Top,
             cars = [Car(ObjectColor.Red, 0, 0), Car(ObjectColor.Blue, 0, 0)],
         };
-        var level = Level(4, Guests((ObjectColor.Blue, 4), (ObjectColor.Red, 8)), [Car(ObjectColor.Blue, -2, -2)], garages: [garage]);
+        var level = Level(
+            4,
+            Guests((ObjectColor.Blue, 4), (ObjectColor.Red, 8)),
+            [Car(ObjectColor.Blue, -2, -2)],
+            garages: [garage]
+        );
         using var game = new PuzzleGame((1, level));
         game.Seconds(2);
         Assert.Single(game.Cars);
@@ -37,7 +42,12 @@ public sealed class ObstacleTests
     [Fact]
     public void A_cone_counts_down_as_its_colour_leaves_and_then_lets_cars_through()
     {
-        var cone = new ConeInfo { conePosition = new(1, 0, 0), coneColor = ObjectColor.Blue, coneValue = 4 };
+        var cone = new ConeInfo
+        {
+            conePosition = new(1, 0, 0),
+            coneColor = ObjectColor.Blue,
+            coneValue = 4,
+        };
         var level = Level(
             4,
             Guests((ObjectColor.Blue, 4), (ObjectColor.Red, 4)),

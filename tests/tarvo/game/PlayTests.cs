@@ -26,7 +26,11 @@ public sealed class PlayTests
     [Fact]
     public void Taking_the_last_space_with_a_car_nobody_boards_loses_once()
     {
-        var level = Level(1, Guests((ObjectColor.Blue, 4)), [Car(ObjectColor.Red, -1, -2), Car(ObjectColor.Blue, 1, -2)]);
+        var level = Level(
+            1,
+            Guests((ObjectColor.Blue, 4)),
+            [Car(ObjectColor.Red, -1, -2), Car(ObjectColor.Blue, 1, -2)]
+        );
         using var game = new PuzzleGame((1, level));
         game.Seconds(2);
         game.Click(game.Cars[0]);
@@ -40,7 +44,11 @@ public sealed class PlayTests
     [Fact]
     public void A_continue_opens_a_space_and_the_level_can_still_be_won()
     {
-        var level = Level(1, Guests((ObjectColor.Blue, 4)), [Car(ObjectColor.Red, -1, -2), Car(ObjectColor.Blue, 1, -2)]);
+        var level = Level(
+            1,
+            Guests((ObjectColor.Blue, 4)),
+            [Car(ObjectColor.Red, -1, -2), Car(ObjectColor.Blue, 1, -2)]
+        );
         using var game = new PuzzleGame((1, level), (2, OneBlueCar()));
         game.Seconds(2);
         game.Click(game.Cars[0]);

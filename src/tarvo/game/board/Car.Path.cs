@@ -111,9 +111,9 @@ public sealed partial class Car
     {
         RayHit? best = null;
         foreach (var list in (ReadOnlySpan<List<RayHit>>)[hitsA, hitsB, hitsC])
-            foreach (var hit in list)
-                if (best is null || hit.Distance < best.Value.Distance)
-                    best = hit;
+        foreach (var hit in list)
+            if (best is null || hit.Distance < best.Value.Distance)
+                best = hit;
         return best;
     }
 

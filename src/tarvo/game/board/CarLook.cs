@@ -38,8 +38,7 @@ public sealed class CarLook : Component
     }
 
     /// <summary>The picture name the look shows now.</summary>
-    public string Frame =>
-        ShowChair ? Parked : TarvoExtensions.Nearest(new Vector2(Horizontal, Vertical)).ToString();
+    public string Frame => ShowChair ? Parked : TarvoExtensions.Nearest(new Vector2(Horizontal, Vertical)).ToString();
 
     void Refresh()
     {

@@ -89,7 +89,16 @@ public sealed partial class ParkingSpaceManager
                 return "a parked car has no record";
             if (FindParkingSpaceByName(parked.parkingSpaceName) is null)
                 return $"it names the unknown space \"{parked.parkingSpaceName}\"";
-            if (LevelCheck.Find(new LevelSaveData { LevelData = new() { GuestList = [], CarList = [parked.carInfo] } }, m_CarFactory.config) is { } carFault)
+            if (
+                LevelCheck.Find(
+                    new LevelSaveData
+                    {
+                        LevelData = new() { GuestList = [], CarList = [parked.carInfo] },
+                    },
+                    m_CarFactory.config
+                ) is
+                { } carFault
+            )
                 return "a parked " + carFault;
         }
         var level = save.LevelSaveData.LevelData!;

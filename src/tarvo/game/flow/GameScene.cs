@@ -152,8 +152,22 @@ public static class GameScene
         Piece(edge, "Top", new(mid, max.Y + t / 2), new(max.X - min.X + 2 * t, t));
         Piece(edge, "Left", new(min.X - t / 2, (min.Y + max.Y) / 2), new(t, max.Y - min.Y), new Vector2(min.X, road));
         Piece(edge, "Right", new(max.X + t / 2, (min.Y + max.Y) / 2), new(t, max.Y - min.Y), new Vector2(max.X, road));
-        Piece(edge, "BottomLeft", new((min.X + mid) / 2, min.Y - t / 2), new(mid - min.X + t, t), min, new Vector2(min.X, road));
-        Piece(edge, "BottomRight", new((mid + max.X) / 2, min.Y - t / 2), new(max.X - mid + t, t), new Vector2(max.X, min.Y), new Vector2(max.X, road));
+        Piece(
+            edge,
+            "BottomLeft",
+            new((min.X + mid) / 2, min.Y - t / 2),
+            new(mid - min.X + t, t),
+            min,
+            new Vector2(min.X, road)
+        );
+        Piece(
+            edge,
+            "BottomRight",
+            new((mid + max.X) / 2, min.Y - t / 2),
+            new(max.X - mid + t, t),
+            new Vector2(max.X, min.Y),
+            new Vector2(max.X, road)
+        );
     }
 
     static void Piece(Node edge, string name, Vector2 centre, Vector2 size, params Vector2[] path)
@@ -169,10 +183,7 @@ public static class GameScene
 
     static Node Cover(Node board, BoardLayout layout)
     {
-        var lot = new Node("LotCover", board)
-        {
-            LocalPosition = new((layout.boundaryMin + layout.boundaryMax) / 2, 0),
-        };
+        var lot = new Node("LotCover", board) { LocalPosition = new((layout.boundaryMin + layout.boundaryMax) / 2, 0) };
         var shade = lot.AddComponent<Shade>();
         shade.Size = layout.boundaryMax - layout.boundaryMin;
         shade.SortingLayer = BoardSorting.Cover;

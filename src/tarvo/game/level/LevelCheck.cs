@@ -40,7 +40,8 @@ public static class LevelCheck
             for (var j = 0; j < cars.Count; j++)
                 if (
                     Car(cars[j], config, $"car {j} of garage {i}") is { } fault
-                    || (fault = Heading(garage.direction, cars[j].carSize, config, $"car {j} of garage {i}")) is not null
+                    || (fault = Heading(garage.direction, cars[j].carSize, config, $"car {j} of garage {i}"))
+                        is not null
                 )
                     return fault;
         }

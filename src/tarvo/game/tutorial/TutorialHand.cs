@@ -39,7 +39,9 @@ public sealed class TutorialHand : Component
         if (car is not null)
         {
             Follow();
-            hand.Node.LocalMoveTo(new Vector3(Bob, -Bob, 0), BobSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            hand.Node.LocalMoveTo(new Vector3(Bob, -Bob, 0), BobSeconds)
+                .SetEase(Ease.InOutSine)
+                .SetLoops(-1, LoopType.Yoyo);
         }
     }
 

@@ -42,7 +42,8 @@ public abstract class GenericFactory<T> : Component
         var node =
             Templates.Instantiate(m_ProductPf, m_ProductPoolHolder)
             ?? throw new InvalidOperationException($"No template is registered under \"{m_ProductPf}\".");
-        return node.GetComponent<T>() ?? throw new InvalidOperationException($"\"{m_ProductPf}\" makes no {typeof(T).Name}.");
+        return node.GetComponent<T>()
+            ?? throw new InvalidOperationException($"\"{m_ProductPf}\" makes no {typeof(T).Name}.");
     }
 
     public virtual void Release(T product)

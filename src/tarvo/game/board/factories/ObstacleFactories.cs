@@ -50,5 +50,6 @@ public sealed class GarageFactory : SingletonComponent<GarageFactory>
         return garage?.Init(info);
     }
 
-    public string? GetGarageLight(ObjectColor color) => carConfig.TryGetGarageLight(color, out var light) ? light : null;
+    public string? GetGarageLight(ObjectColor color) =>
+        carConfig.TryGetGarageLight(color, out var light) ? light : null;
 }

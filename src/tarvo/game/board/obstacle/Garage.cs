@@ -154,7 +154,12 @@ public sealed class Garage : Component, IHittable
         var text = carCount.Node;
         Tweens.Kill(text);
         text.LocalScale = new(textOriginalScale, textOriginalScale, 1);
-        text.PunchScale(new Vector3(CountPunch * textOriginalScale, CountPunch * textOriginalScale, 0), CountPunchDuration, 10, 1);
+        text.PunchScale(
+            new Vector3(CountPunch * textOriginalScale, CountPunch * textOriginalScale, 0),
+            CountPunchDuration,
+            10,
+            1
+        );
         carCount.Text = carWaitingQueue.Count.ToString(CultureInfo.InvariantCulture);
         if (carWaitingQueue.Count == 0)
         {
