@@ -1,6 +1,7 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Tasks;
 using Tarvo.Headless;
+using Tarvo.Kit.Data;
 using VekTarvo.Game;
 
 namespace Tarvo.Tests;
@@ -37,7 +38,8 @@ public sealed class PuzzleGame : IDisposable
     public GameplayManager Gameplay => GameplayManager.Instance!;
     public ParkingSpaceManager Board => Gameplay.Board;
     public List<Car> Cars => Board.WaitingCars;
-    public PlayerProgress Player => PlayerProgress.Instance;
+    public UserDataManager Player => UserDataManager.Instance!;
+    public int Coins => Player.GetAmountItem(ItemType.Coin);
     public List<string> Errors { get; } = [];
     public int Wins { get; private set; }
     public int Losses { get; private set; }
@@ -104,6 +106,3 @@ public sealed class PuzzleGame : IDisposable
             catch (IOException) { }
     }
 }
-
-[CollectionDefinition("engine", DisableParallelization = true)]
-public sealed class EngineCollection;

@@ -95,8 +95,8 @@ public static class Runtime
             Scenes.Unload(scene);
         FlushDestroys();
         Storage.Files.Drain();
-        // The clearings stay registered: most come from static constructors, which run once per process, and every
-        // later run must be cleared as well.
+        // The list is kept: statics register their clearing once, from their type's static constructor, and every
+        // later run must clear them too.
         foreach (var reset in resets)
             reset();
         live.Clear();

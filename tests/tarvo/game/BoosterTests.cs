@@ -1,3 +1,4 @@
+using Tarvo.Kit.Data;
 using VekTarvo.Game;
 using static Tarvo.Tests.Levels;
 
@@ -20,7 +21,7 @@ public sealed class BoosterTests
         );
         using var game = new PuzzleGame((1, level));
         game.Seconds(2);
-        var stock = game.Player.GetAmount(PlayerItem.ShuffleCar);
+        var stock = game.Player.GetAmountItem(ItemType.ShuffleCar);
 
         game.Gameplay.OnClickBooster(BoosterType.ShuffleCar);
         Assert.True(InputBlock.IsBlocked);
@@ -28,7 +29,7 @@ public sealed class BoosterTests
 
         Assert.Equal([ObjectColor.Blue, ObjectColor.Red], game.Cars.Take(2).Select(c => c.CarColor).Order().ToArray());
         Assert.Equal(ObjectColor.Green, game.Cars[2].CarColor);
-        Assert.Equal(stock - 1, game.Player.GetAmount(PlayerItem.ShuffleCar));
+        Assert.Equal(stock - 1, game.Player.GetAmountItem(ItemType.ShuffleCar));
         Assert.False(InputBlock.IsBlocked);
     }
 
@@ -46,9 +47,9 @@ public sealed class BoosterTests
         game.Settle();
         Assert.Equal(ObjectColor.Green, game.Board.RemainingGuestsInfo[0]);
 
-        var stock = game.Player.GetAmount(PlayerItem.SortGuest);
+        var stock = game.Player.GetAmountItem(ItemType.SortGuest);
         game.Gameplay.OnClickBooster(BoosterType.SortGuest);
-        Assert.Equal(stock - 1, game.Player.GetAmount(PlayerItem.SortGuest));
+        Assert.Equal(stock - 1, game.Player.GetAmountItem(ItemType.SortGuest));
         game.Seconds(0.2f);
         game.Settle();
 
@@ -92,25 +93,25 @@ public sealed class BoosterTests
 
         var vip = game.Gameplay.Boosters.Find(b => b.Type == BoosterType.VipParking)!;
         Assert.True(vip.CanUseBooster().HasFlag(BoosterStatus.CannotUse));
-        var stock = game.Player.GetAmount(PlayerItem.VipParking);
+        var stock = game.Player.GetAmountItem(ItemType.VipParking);
         Assert.False(vip.Execute());
-        Assert.Equal(stock, game.Player.GetAmount(PlayerItem.VipParking));
+        Assert.Equal(stock, game.Player.GetAmountItem(ItemType.VipParking));
     }
 
     [Fact]
     public void Buying_a_booster_with_too_few_coins_takes_nothing()
     {
         using var game = new PuzzleGame((1, OneBlueCar()));
-        game.Player.SetItem(PlayerItem.Coin, GameplayPrices.ShuffleCoin - 1);
+        game.Player.SetItem(ItemType.Coin, game.Gameplay.GameConfig.ShuffleCoin - 1);
         var shuffle = game.Gameplay.Boosters.Find(b => b.Type == BoosterType.ShuffleCar)!;
 
         Assert.False(shuffle.OnPurchaseBoosterByCoin());
-        Assert.Equal(GameplayPrices.ShuffleCoin - 1, game.Player.Coins);
+        Assert.Equal(game.Gameplay.GameConfig.ShuffleCoin - 1, game.Coins);
 
-        game.Player.SetItem(PlayerItem.Coin, GameplayPrices.ShuffleCoin);
+        game.Player.SetItem(ItemType.Coin, game.Gameplay.GameConfig.ShuffleCoin);
         var stock = shuffle.Count;
         Assert.True(shuffle.OnPurchaseBoosterByCoin());
-        Assert.Equal(0, game.Player.Coins);
+        Assert.Equal(0, game.Coins);
         Assert.Equal(stock + 1, shuffle.Count);
     }
 }

@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Kit.Data;
 using VekTarvo.Game;
 using static Tarvo.Tests.Levels;
 
@@ -23,7 +24,7 @@ public sealed class InterimSaveTests
         game.Settle();
         game.Click(game.Cars[1]);
         game.Settle();
-        var coins = game.Player.Coins;
+        var coins = game.Coins;
         Assert.Equal(2, game.Board.CarsInParking.Count);
         var seated = game
             .Board.CarsInParking.Select(c => (c.CarColor, c.Guests.Count, c.CurrentParkingSpace!.Node.Name))
@@ -32,7 +33,7 @@ public sealed class InterimSaveTests
 
         game.Restart();
 
-        Assert.Equal(coins, game.Player.Coins);
+        Assert.Equal(coins, game.Coins);
         Assert.Equal(
             seated,
             game.Board.CarsInParking.Select(c => (c.CarColor, c.Guests.Count, c.CurrentParkingSpace!.Node.Name))

@@ -1,4 +1,5 @@
 using Tarvo.Engine.Tasks;
+using Tarvo.Kit.Data;
 using VekTarvo.Game;
 using static Tarvo.Tests.Levels;
 
@@ -11,13 +12,13 @@ public sealed class PlayTests
     public void A_free_car_parks_boards_pays_and_wins_the_level()
     {
         using var game = new PuzzleGame((1, OneBlueCar()), (2, OneBlueCar()));
-        var coins = game.Player.Coins;
+        var coins = game.Coins;
         game.Seconds(2);
         game.Click(game.Cars[0]);
 
         Assert.True(game.Until(() => game.Wins == 1));
         Assert.Equal(2, game.Player.CurrentLevel);
-        Assert.Equal(coins + 4, game.Player.Coins);
+        Assert.Equal(coins + 4, game.Coins);
         game.Seconds(3);
         Assert.Equal(1, game.Wins);
         Assert.Empty(game.Errors);

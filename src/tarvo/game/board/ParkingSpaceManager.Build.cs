@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Tweens;
+using Tarvo.Kit.Data;
 using VekTarvo.Game.Character;
 using VekTarvo.Game.Obstacle;
 
@@ -42,7 +43,7 @@ public sealed partial class ParkingSpaceManager
         RenderConveyorBelt(levelData.ConveyorBeltList);
         for (var i = 1; i < m_parkingSpaces.Length; i++)
             m_parkingSpaces[i].ChangeSpaceStatus(open-- > 0 ? ParkingSpaceStatus.Empty : ParkingSpaceStatus.Lock);
-        UnlockPriorParkingSpace(PlayerProgress.Instance.AdditionalParkingSpace);
+        UnlockPriorParkingSpace(Player.Data.AdditionalParkingSpace);
         VipParkingSpace.ChangeSpaceStatus(ParkingSpaceStatus.Lock);
         VipParkingSpace.Node.SetActive(false);
         m_GuestQueueManager!.Init(m_GuestEntrance, m_GuestInstances);

@@ -40,7 +40,12 @@ public sealed partial class ParkingSpaceManager
         {
             save = await m_InterimSaveManager!.ReadFromFile();
         }
-        catch (Exception error) when (error is IOException or Newtonsoft.Json.JsonException)
+        catch (Exception error)
+            when (error
+                    is IOException
+                        or Newtonsoft.Json.JsonException
+                        or System.Security.Cryptography.CryptographicException
+            )
         {
             if (run != m_Run)
                 return false;

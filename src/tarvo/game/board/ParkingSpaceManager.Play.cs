@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Kit.Data;
 using VekTarvo.Game.Obstacle;
 
 namespace VekTarvo.Game;
@@ -98,7 +99,7 @@ public sealed partial class ParkingSpaceManager
             m_GuestFactory.Release(guest);
         }
         OnCarPaid?.Invoke(car, n);
-        PlayerProgress.Instance.ClaimCoin(n);
+        Player.Data.ClaimCoin(n);
         m_CarsInParking.Remove(car);
         await car.OnLeaveParkingSpace(new Vector2(m_ParkingEntrance.Position.X, m_ParkingEntrance.Position.Y));
         if (run != m_Run)

@@ -1,3 +1,5 @@
+using Tarvo.Kit.Data;
+
 namespace VekTarvo.Game;
 
 /// <summary>Recolours the cars that have not moved yet, so a stuck board gets new colour pairs.</summary>
@@ -9,10 +11,10 @@ public sealed class BoosterShuffleVehicle : GameBooster
         : base(manager)
     {
         Type = BoosterType.ShuffleCar;
-        Cost = GameplayPrices.ShuffleCoin;
+        Cost = manager.GameConfig.ShuffleCoin;
     }
 
-    protected override PlayerItem Item => PlayerItem.ShuffleCar;
+    protected override ItemType Item => ItemType.ShuffleCar;
 
     protected override bool CannotUseNow() =>
         !LevelUndecided || Board.CarsInParking.Count >= Board.WaitingCars.Count || Board.IsShuffling;

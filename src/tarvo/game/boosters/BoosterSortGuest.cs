@@ -1,3 +1,5 @@
+using Tarvo.Kit.Data;
+
 namespace VekTarvo.Game;
 
 /// <summary>Brings guests who fit the cars to the front of the queue.</summary>
@@ -7,10 +9,10 @@ public sealed class BoosterSortGuest : GameBooster
         : base(manager)
     {
         Type = BoosterType.SortGuest;
-        Cost = GameplayPrices.SortGuestCoin;
+        Cost = manager.GameConfig.SortGuestCoin;
     }
 
-    protected override PlayerItem Item => PlayerItem.SortGuest;
+    protected override ItemType Item => ItemType.SortGuest;
 
     protected override bool CannotUseNow() => !LevelUndecided || Board.IsSendingGuestToCars;
 

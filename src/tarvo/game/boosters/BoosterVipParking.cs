@@ -1,3 +1,5 @@
+using Tarvo.Kit.Data;
+
 namespace VekTarvo.Game;
 
 /// <summary>Opens the VIP space and sends the next tapped car straight into it.</summary>
@@ -7,13 +9,13 @@ public sealed class BoosterVipParking : GameBooster
         : base(manager)
     {
         Type = BoosterType.VipParking;
-        Cost = GameplayPrices.VipParkingCoin;
+        Cost = manager.GameConfig.VipParkingCoin;
     }
 
-    protected override PlayerItem Item => PlayerItem.VipParking;
+    protected override ItemType Item => ItemType.VipParking;
 
     /// <summary>Free while the player holds VIP for life; read at each show, so a later grant counts.</summary>
-    public static bool IsFree => PlayerProgress.Instance.IsVipForLife;
+    public static bool IsFree => Player.Data.IsVipForLife();
 
     protected override bool IsLocked => base.IsLocked || gameplayManager.IsVipSlotUnlock();
 

@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Kit.Data;
 
 namespace VekTarvo.Game;
 
@@ -62,12 +63,12 @@ public abstract class GameBooster
     public int LevelUnlock { get; protected set; }
     public string Message { get; protected set; } = DefaultMessage;
     public int InitialUnlockAmount { get; protected set; }
-    protected abstract PlayerItem Item { get; }
+    protected abstract ItemType Item { get; }
 
     public virtual int Count
     {
-        get => PlayerProgress.Instance.GetAmount(Item);
-        set => PlayerProgress.Instance.SetItem(Item, value);
+        get => Player.Data.GetAmountItem(Item);
+        set => Player.Data.SetItem(Item, value);
     }
 
     protected static ParkingSpaceManager Board => GameplayManager.Instance!.Board;
@@ -77,7 +78,7 @@ public abstract class GameBooster
     /// <summary>The booster's own reasons it cannot be used now.</summary>
     protected abstract bool CannotUseNow();
 
-    protected virtual bool IsLocked => PlayerProgress.Instance.CurrentLevel < LevelUnlock;
+    protected virtual bool IsLocked => Player.Data.CurrentLevel < LevelUnlock;
 
     public BoosterStatus CanUseBooster()
     {
@@ -91,7 +92,7 @@ public abstract class GameBooster
         if (
             (status & BoosterStatus.CannotUse) == 0
             && (status & (BoosterStatus.OutOfStock | BoosterStatus.Lock)) != 0
-            && PlayerProgress.Instance.Coins < ActualCost()
+            && Player.Coins < ActualCost()
         )
             status |= BoosterStatus.NotEnoughCoin;
         return status;
@@ -134,7 +135,7 @@ public abstract class GameBooster
     /// <summary>The popup's coin button: buys one into stock, or asks for the shop when coins are short. Coins never go below zero.</summary>
     public bool OnPurchaseBoosterByCoin()
     {
-        if (PlayerProgress.Instance.Coins < ActualCost())
+        if (Player.Coins < ActualCost())
         {
             OnNeedCoins?.Invoke(this);
             return false;
@@ -144,11 +145,10 @@ public abstract class GameBooster
 
     protected bool HandleBuyBooster()
     {
-        var player = PlayerProgress.Instance;
-        if (!player.Reduce(PlayerItem.Coin, ActualCost()))
+        if (!Player.Pay(ActualCost()))
             return false;
-        player.Claim(Item, 1);
-        player.Save();
+        Player.Data.Claim(Item, 1, false);
+        Player.Data.Save();
         RaiseQuantity();
         return true;
     }
@@ -156,14 +156,14 @@ public abstract class GameBooster
     /// <summary>The reward of a watched ad: one into stock.</summary>
     public void OnRewardedAdEarned()
     {
-        PlayerProgress.Instance.Claim(Item, 1);
-        PlayerProgress.Instance.Save();
+        Player.Data.Claim(Item, 1, false);
+        Player.Data.Save();
         RaiseQuantity();
     }
 
     protected void TakeOne()
     {
-        PlayerProgress.Instance.Reduce(Item, 1);
+        Player.Data.Reduce(Item, 1);
         RaiseQuantity();
     }
 

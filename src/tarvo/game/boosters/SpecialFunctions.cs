@@ -5,13 +5,11 @@ namespace VekTarvo.Game;
 /// <summary>The guest sorter: pulls guests who fit the parked cars, and a few cars that could drive off now, to the front.</summary>
 public sealed class SpecialFunctions(ParkingSpaceManager board, GuestsQueueManager queue) : IDisposable
 {
-    /// <summary>How many free-standing cars that could move now also get guests sorted for them.</summary>
-    public const int MaxSortGuestsPair = 4;
-
     ParkingSpaceManager? m_ParkingSpaceManager = board;
     readonly GuestsQueueManager m_GuestsQueueManager = queue;
 
-    public int MaxSortingPair => MaxSortGuestsPair;
+    /// <summary>How many free-standing cars that could move now also get guests sorted for them.</summary>
+    public int MaxSortingPair => GameplayManager.Instance?.GameConfig.MaxSortGuestsPair ?? 0;
 
     public List<(ObjectColor Color, int Seats)> CalculateSortPairsGroup()
     {

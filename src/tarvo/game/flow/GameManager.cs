@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Kit.Core;
+using Tarvo.Kit.Data;
 
 namespace VekTarvo.Game;
 
@@ -10,7 +11,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         Log.Info("<color=yellow> Play game </color>");
         if (GameplayManager.Instance is { } gameplay)
-            await gameplay.StartGame(PlayerProgress.Instance.CurrentLevel);
+            await gameplay.StartGame(Player.Data.CurrentLevel);
     }
 
     public async Task ReplayGame()

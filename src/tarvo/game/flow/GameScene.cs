@@ -2,6 +2,7 @@ using Tarvo.Engine;
 using Tarvo.Engine.Assets;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Physics;
+using Tarvo.Kit.Data;
 using VekTarvo.Game.Character;
 using VekTarvo.Game.Obstacle;
 
@@ -76,7 +77,9 @@ public static class GameScene
         parking.m_ConveyorBeltFactory = beltFactory;
         parking.m_parkingLotCover = cover;
         managers.AddComponent<PlayerInput>();
-        managers.AddComponent<GameplayManager>().m_parkingSpaceManager = parking;
+        var gameplay = managers.AddComponent<GameplayManager>();
+        gameplay.m_parkingSpaceManager = parking;
+        gameplay.gameConfig = DataAsset.Load<GameConfig>(CONST.GAME_CONFIG_PATH);
         return [board, managers];
     }
 

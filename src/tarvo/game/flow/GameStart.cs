@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
+using Tarvo.Kit.Data;
 
 namespace VekTarvo.Game;
 
@@ -14,6 +15,9 @@ public static class GameStart
         var scene = await Scenes.LoadAdditive(GameScene.Name);
         Scenes.SetActive(scene);
         Camera.Position = GameScene.CameraPosition;
+        if (!UserDataManager.HasInstance && Scenes.Find<UserDataManager>() is null)
+            Scenes.KeepAlive(new Node("UserData").AddComponent<UserDataManager>().Node);
+        await UserDataManager.Instance!.Init();
         await GameplayManager.Instance!.Init();
         await GameManager.Instance.PlayGame();
     }

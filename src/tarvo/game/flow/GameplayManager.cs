@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Kit.Core;
+using Tarvo.Kit.Data;
 
 namespace VekTarvo.Game;
 
@@ -22,6 +23,8 @@ public sealed partial class GameplayManager : SingletonComponent<GameplayManager
         });
 
     public GameResult GameResult { get; set; }
+    public GameConfig gameConfig { get; set; } = null!;
+    public GameConfig GameConfig => gameConfig;
     public ParkingSpaceManager m_parkingSpaceManager { get; set; } = null!;
     public List<GameBooster> Boosters { get; } = [];
 

@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Kit.Data;
 
 namespace VekTarvo.Game;
 
@@ -14,11 +15,11 @@ public sealed class LoseHandler
 
     public async Task Execute()
     {
-        PlayerProgress.Instance.Save();
+        Player.Data.Save();
         InputBlock.Block(true);
         await Wait.Milliseconds(HoldMs);
         InputBlock.Block(false);
         OnShowLose?.Invoke();
-        Log.Info($"Level {PlayerProgress.Instance.CurrentLevel} lost");
+        Log.Info($"Level {Player.Data.CurrentLevel} lost");
     }
 }

@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Kit.Core;
+using Tarvo.Kit.Data;
 
 namespace VekTarvo.Game;
 
@@ -20,7 +21,7 @@ public sealed class WinHandler
 
     public async Task Execute()
     {
-        var player = PlayerProgress.Instance;
+        var player = Player.Data;
         var finished = player.CurrentLevel;
         player.CurrentLevel = Math.Min(finished + 1, LevelDataLoader.LastLevel);
         player.Save();

@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Assets;
+using Tarvo.Kit.Data;
 
 namespace VekTarvo.Game;
 
@@ -54,7 +55,7 @@ public sealed class TutorialManager : IDisposable
         ResetValue();
         if (config is null)
             return;
-        var entry = config.levels.Find(l => l.level == PlayerProgress.Instance.CurrentLevel);
+        var entry = config.levels.Find(l => l.level == Player.Data.CurrentLevel);
         if (entry is null || entry.steps.Length == 0)
             return;
         tutorialSteps = entry;

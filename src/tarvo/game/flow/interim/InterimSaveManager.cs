@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Storage;
+using Tarvo.Kit.Data;
 
 namespace VekTarvo.Game;
 
@@ -27,7 +28,7 @@ public sealed class InterimSaveManager : IDisposable
     {
         UpdateChangesToLevelSaveData();
         WriteToFile();
-        PlayerProgress.Instance.Save();
+        Player.Data.Save();
     }
 
     public void UpdateChangesToLevelSaveData()
@@ -68,18 +69,21 @@ public sealed class InterimSaveManager : IDisposable
         m_InterimSave.GameResult = gameplay.GameResult;
     }
 
-    /// <summary>The text is made here, on the main thread, so the worker writes one consistent snapshot.</summary>
+    /// <summary>The text is made and enciphered here, on the main thread, so the worker writes one consistent snapshot.</summary>
     public void WriteToFile()
     {
         if (m_InterimSave is null)
             return;
-        Files.Write(FILE_NAME, LevelJson.Write(m_InterimSave));
+        Files.WriteBytes(FILE_NAME, VekFileSecurity.Encrypt(LevelJson.Write(m_InterimSave), CONST.GetSecretKey()));
     }
 
     /// <summary>Reads the file; the file stays until the board stands again, so closing meanwhile loses nothing.</summary>
     public async Task<InterimSave?> ReadFromFile()
     {
-        var text = await Files.ReadAsync(FILE_NAME);
+        var bytes = await Files.ReadBytesAsync(FILE_NAME);
+        if (bytes is null || bytes.Length == 0)
+            return null;
+        var text = VekFileSecurity.Decrypt(bytes, CONST.GetSecretKey());
         if (string.IsNullOrWhiteSpace(text))
             return null;
         m_InterimSave = LevelJson.Parse<InterimSave>(text);
