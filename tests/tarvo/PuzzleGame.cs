@@ -44,7 +44,7 @@ public sealed class PuzzleGame : IDisposable
     public int Wins { get; private set; }
     public int Losses { get; private set; }
 
-    HeadlessHost Launch()
+    HeadlessHost Launch(bool waitForBoard = true)
     {
         var next = new HeadlessHost(data, assets, 540, 960, seed: 7);
         next.Start();
@@ -66,12 +66,12 @@ public sealed class PuzzleGame : IDisposable
     }
 
     /// <summary>Closes the game as a player would (the window loses focus first) and starts it again on the same data.</summary>
-    public void Restart()
+    public void Restart(bool waitForBoard = true)
     {
         Runtime.SetFocus(false);
         host.Stop();
         Wins = Losses = 0;
-        host = Launch();
+        host = Launch(waitForBoard);
     }
 
     public void Step(int frames = 1) => host.Step(frames);

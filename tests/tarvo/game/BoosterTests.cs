@@ -115,3 +115,21 @@ public sealed class BoosterTests
         Assert.Equal(stock + 1, shuffle.Count);
     }
 }
+
+[Collection("engine")]
+public sealed class VipDriveTests
+{
+    [Fact]
+    public void No_loss_is_declared_while_the_vip_car_is_still_driving_in()
+    {
+        var level = Level(1, Guests((ObjectColor.Blue, 4)), [Car(ObjectColor.Blue, 4, -5), Car(ObjectColor.Red, 0, 1)]);
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(2);
+        game.Gameplay.OnClickBooster(BoosterType.VipParking);
+        game.Click(game.Cars[0]);
+        game.Click(game.Cars[1]);
+
+        Assert.True(game.Until(() => game.Wins == 1));
+        Assert.Equal(0, game.Losses);
+    }
+}

@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Tasks;
 using Tarvo.Kit.Data;
 using VekTarvo.Game;
 using static Tarvo.Tests.Levels;
@@ -86,5 +87,40 @@ public sealed class InterimSaveTests
         Assert.True(game.Until(() => game.Wins == 1));
         game.Step(2);
         Assert.False(File.Exists(Path.Combine(game.DataFolder, InterimSaveManager.FILE_NAME)));
+    }
+}
+
+[Collection("engine")]
+public sealed class InterimSaveTimingTests
+{
+    [Fact]
+    public void Closing_while_the_resume_still_loads_writes_no_empty_board_and_loses_no_save()
+    {
+        var level = Level(
+            4,
+            Guests((ObjectColor.Blue, 2), (ObjectColor.Green, 1), (ObjectColor.Blue, 2)),
+            [Car(ObjectColor.Blue, -1, -2), Car(ObjectColor.Green, 1, -4)]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(2);
+        game.Click(game.Cars[0]);
+        game.Settle();
+        var file = Path.Combine(game.DataFolder, InterimSaveManager.FILE_NAME);
+
+        Runtime.SetFocus(false);
+        Runtime.SetFocus(true);
+        game.Step();
+        var saved = File.ReadAllBytes(file);
+
+        // A level start has cleared the board and the save is still being read when the game is closed.
+        game.Board.BeginLevel();
+        Assert.False(game.Board.IsBuilt);
+        Runtime.SetFocus(false);
+        game.Host.Stop();
+        Assert.Equal(saved, File.ReadAllBytes(file));
+
+        game.Restart();
+        Assert.Equal(2, game.Board.CarsInParking[0].Guests.Count);
+        Assert.Equal([ObjectColor.Green, ObjectColor.Blue, ObjectColor.Blue], game.Board.RemainingGuestsInfo);
     }
 }
