@@ -108,7 +108,7 @@ public sealed partial class Car
         var here = new Vector2(Node.Position.X, Node.Position.Y);
         var to = new Vector2(space.Node.Position.X, space.Node.Position.Y);
         UpdateAnimator(TarvoExtensions.ConvertToDirections(here, to));
-        anim.SetShowChair(true);
+        anim.SetBool(ShowChairParameter, true);
         await Node.MovePath([new Vector3(to, 0)], moveSpeed).SetId(motion).Task;
     }
 
@@ -127,7 +127,7 @@ public sealed partial class Car
         await MoveAlongPath([space.EntrancePoint, to]);
         if (run != life)
             return;
-        anim.SetShowChair(true);
+        anim.SetBool(ShowChairParameter, true);
         Node.Position = new(to, 0);
         IsMoving = false;
     }
@@ -148,7 +148,7 @@ public sealed partial class Car
         CurrentParkingSpace = space;
         IsMoved = true;
         arrowDisplay.Node.SetActive(false);
-        anim.SetShowChair(true);
+        anim.SetBool(ShowChairParameter, true);
         UpdateAnimator(Directions.TopLeft);
         Node.Position = new(space.Node.Position.X, space.Node.Position.Y, 0);
     }
@@ -160,7 +160,7 @@ public sealed partial class Car
         var entrance = space?.EntrancePoint ?? new Vector2(Node.Position.X, Node.Position.Y);
         List<Vector2> path = [entrance, parkingEntrance];
         OnLeaveStarted?.Invoke(this);
-        anim.SetShowChair(false);
+        anim.SetBool(ShowChairParameter, false);
         UpdateAnimator(TarvoExtensions.ConvertToDirections(new(Node.Position.X, Node.Position.Y), entrance));
         space?.ChangeSpaceStatus(ParkingSpaceStatus.Empty);
         CurrentParkingSpace = null;

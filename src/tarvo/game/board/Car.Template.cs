@@ -19,8 +19,7 @@ public sealed partial class Car
         car.carDisplay = display.AddComponent<SpriteRenderer>();
         car.carDisplay.SortingLayer = BoardSorting.Cars;
         car.carDisplay.SortByY = true;
-        car.anim = display.AddComponent<CarLook>();
-        car.anim.Target = car.carDisplay;
+        car.anim = display.AddComponent<Animator>();
 
         var mystery = new Node("Mystery", display);
         car.mysteryCarDisplay = mystery.AddComponent<SpriteRenderer>();

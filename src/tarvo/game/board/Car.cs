@@ -15,6 +15,9 @@ namespace VekTarvo.Game;
 public sealed partial class Car : Component, IHittable
 {
     const float DefaultSpeed = 20f;
+    const string HorizontalParameter = "Horizontal";
+    const string VerticalParameter = "Vertical";
+    const string ShowChairParameter = "ShowChair";
 
     /// <summary>How far the side rays start inside the front corners.</summary>
     const float WidthInset = 0.05f;
@@ -30,7 +33,7 @@ public sealed partial class Car : Component, IHittable
     public SpriteRenderer carDisplay { get; set; } = null!;
     public SpriteRenderer mysteryCarDisplay { get; set; } = null!;
     public SpriteRenderer arrowDisplay { get; set; } = null!;
-    public CarLook anim { get; set; } = null!;
+    public Animator anim { get; set; } = null!;
     public Node guestEntrance { get; set; } = null!;
     public Node guestHolder { get; set; } = null!;
     public int carCollisionLayerMask { get; set; } = BoardLayers.Blocking;
@@ -83,7 +86,7 @@ public sealed partial class Car : Component, IHittable
         mysteryCarDisplay.Enabled = info.isMysteryCar;
         carDisplay.Enabled = !info.isMysteryCar;
         arrowDisplay.Node.SetActive(true);
-        anim.SetShowChair(false);
+        anim.SetBool(ShowChairParameter, false);
         UpdateAnimator(info.carDirection);
         Node.LocalScale = Vector3.One;
         SetActiveAllColliders(true);
@@ -98,7 +101,9 @@ public sealed partial class Car : Component, IHittable
     {
         if (config is null)
             return this;
-        anim.SetFolder(config.carAnimation.folder);
+        if (anim.Graph is null && config.carAnimation.graph.Length > 0)
+            anim.GraphPath = config.carAnimation.graph;
+        anim.Folder = config.carAnimation.folder;
         if (isUpdateInfo)
             carInfo.carColor = config.carColor;
         return this;
@@ -158,7 +163,8 @@ public sealed partial class Car : Component, IHittable
     public void UpdateAnimator(Directions direction)
     {
         var v = direction.Get2DDirection();
-        anim.SetHeading(v.X, v.Y);
+        anim.SetFloat(HorizontalParameter, v.X);
+        anim.SetFloat(VerticalParameter, v.Y);
     }
 
     public void SetActiveAllColliders(bool value)

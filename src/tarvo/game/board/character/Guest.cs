@@ -23,9 +23,12 @@ public sealed class Guest : Component
 {
     const float StepDuration = 0.25f;
     const float WalkDuration = 1.35f;
+    const float MirrorThreshold = 0.1f;
+    const string CONST_MOVE = "Move";
+    const string CONST_SIT = "Sit";
 
     public SpriteRenderer m_GuestSR { get; set; } = null!;
-    public GuestLook m_Animator { get; set; } = null!;
+    public Animator m_Animator { get; set; } = null!;
     public GuestEmojiBehaviour m_GuestEmojiBehaviour { get; set; } = null!;
 
     IEmojiable? m_Emojitable;
@@ -44,7 +47,11 @@ public sealed class Guest : Component
     public void Init(string? animationFolder, ObjectColor colour)
     {
         m_ColorID = colour;
-        m_Animator.Restart(animationFolder);
+        m_Animator.Folder = animationFolder ?? "";
+        m_Animator.SetBool(CONST_MOVE, false);
+        m_Animator.SetBool(CONST_SIT, false);
+        m_Animator.Restart();
+        m_GuestSR.FlipX = false;
         m_State = State.Waiting;
         m_Emojitable?.UpdateEmojiState(State.Waiting);
         Node.LocalScale = Vector3.One;
@@ -66,7 +73,10 @@ public sealed class Guest : Component
         else if (Vector2.DistanceSquared(facing, new(0, 1)) < float.Epsilon)
             facing = new(0, -1);
         m_CurrentDirection = facing;
-        m_Animator.SetFacing(facing.X, facing.Y);
+        m_Animator.SetFloat("Horizontal", facing.X);
+        m_Animator.SetFloat("Vertical", facing.Y);
+        // The guest pictures face left; one facing right is mirrored, a seated one never.
+        m_GuestSR.FlipX = m_State == State.Waiting && facing.X > MirrorThreshold;
     }
 
     public void UpdatePositionAndView(Vector3 point, Vector3 anchor)
@@ -81,10 +91,10 @@ public sealed class Guest : Component
         return Node.MoveTo(point, StepDuration)
             .SetEase(Ease.OutExpo)
             .SetId(this)
-            .OnStart(() => m_Animator.SetMove(true))
+            .OnStart(() => m_Animator.SetBool(CONST_MOVE, true))
             .OnComplete(() =>
             {
-                m_Animator.SetMove(false);
+                m_Animator.SetBool(CONST_MOVE, false);
                 UpdateViewDirection(anchor);
             });
     }
@@ -104,7 +114,7 @@ public sealed class Guest : Component
             from = point;
         }
         from = Node.Position;
-        sequence.AppendCallback(() => m_Animator.SetMove(true));
+        sequence.AppendCallback(() => m_Animator.SetBool(CONST_MOVE, true));
         foreach (var point in path)
         {
             var length = Vector2.Distance(new(from.X, from.Y), new(point.X, point.Y));
@@ -116,7 +126,7 @@ public sealed class Guest : Component
         }
         sequence.OnComplete(() =>
         {
-            m_Animator.SetMove(false);
+            m_Animator.SetBool(CONST_MOVE, false);
             UpdateViewDirection(anchor);
         });
         return sequence;
@@ -125,7 +135,8 @@ public sealed class Guest : Component
     public void SetInVehicleState(Car car)
     {
         UpdateOnboardState();
-        m_Animator.SetSit(true);
+        m_Animator.SetBool(CONST_SIT, true);
+        m_GuestSR.FlipX = false;
     }
 
     void UpdateOnboardState()
