@@ -51,10 +51,13 @@ public sealed class SpriteRenderer : Drawable
             canvas.Save();
             canvas.Scale(-1, 1);
         }
-        var scale =
-            context.Scale
-            * Sprite.PixelsPerUnit
-            * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
+        // Device pixels per picture pixel: pictures are drawn at reference scale, so only the window's scale, the
+        // node's scale and a stretch (nine-slice pictures keep their edges) count.
+        var stretch =
+            Size is { } wanted && !Sprite.IsNineSlice
+                ? MathF.Max(wanted.X / Sprite.WorldSize.X, wanted.Y / Sprite.WorldSize.Y)
+                : 1;
+        var scale = context.Scale * stretch * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
         var image = Sprite.ForScale(scale);
         if (Sprite.IsNineSlice && Size is not null)
             Nine.Draw(canvas, Sprite, image, rect, 1f / Sprite.PixelsPerUnit, paint);
