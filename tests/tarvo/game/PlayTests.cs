@@ -109,3 +109,55 @@ public sealed class PlayTests
         Assert.False(InputBlock.IsBlocked);
     }
 }
+
+[Collection("engine")]
+public sealed class LevelStartTests
+{
+    [Fact]
+    public void A_car_arriving_after_the_last_guest_boarded_wins_no_second_time()
+    {
+        var level = Level(
+            3,
+            Guests((ObjectColor.Blue, 4)),
+            [Car(ObjectColor.Blue, -1, -2), Car(ObjectColor.Blue, 3, -5)]
+        );
+        using var game = new PuzzleGame((1, level), (2, OneBlueCar()));
+        game.Seconds(2);
+        game.Click(game.Cars[0]);
+        game.Click(game.Cars[1]);
+
+        Assert.True(game.Until(() => game.Wins == 1));
+        game.Seconds(3);
+        Assert.Equal(1, game.Wins);
+        Assert.Equal(GameResult.Win, game.Gameplay.GameResult);
+    }
+
+    [Fact]
+    public void A_level_start_ends_a_pending_vip_choice_and_a_running_shuffle()
+    {
+        var level = Level(
+            3,
+            Guests((ObjectColor.Blue, 4), (ObjectColor.Red, 4)),
+            [Car(ObjectColor.Blue, -1, -2), Car(ObjectColor.Red, 1, -2)]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(2);
+        game.Gameplay.OnClickBooster(BoosterType.VipParking);
+        Assert.True(game.Gameplay.IsChoosingVipCar);
+        game.Gameplay.OnClickBooster(BoosterType.ShuffleCar);
+        Assert.True(game.Board.IsShuffling);
+
+        GameManager.Instance.ReplayGame().Forget();
+        Assert.True(game.Until(() => game.Board.IsBuilt && !game.Cars[0].IsMoved));
+        game.Seconds(2);
+
+        Assert.False(game.Gameplay.IsChoosingVipCar);
+        Assert.False(game.Board.IsShuffling);
+        Assert.False(InputBlock.IsBlocked);
+        Assert.False(game.Board.m_parkingLotCover.ActiveSelf);
+        Assert.False(game.Board.VipParkingSpace.Node.ActiveSelf);
+        Assert.Equal([ObjectColor.Blue, ObjectColor.Red], game.Cars.Select(c => c.CarColor));
+        game.Click(game.Cars[0]);
+        Assert.True(game.Until(() => game.Cars[0].CurrentParkingSpace == game.Board.AllParkingSpaces[1]));
+    }
+}
