@@ -61,7 +61,7 @@ public sealed class PuzzleGame : IDisposable
 
     void OnLog(LogLevel level, string text)
     {
-        if (level >= LogLevel.Error && !text.StartsWith("Sprite not found", StringComparison.Ordinal))
+        if (level >= LogLevel.Error)
             Errors.Add(text);
     }
 

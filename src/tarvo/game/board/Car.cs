@@ -101,9 +101,10 @@ public sealed partial class Car : Component, IHittable
     {
         if (config is null)
             return this;
+        // The folder first: a graph chooses its first picture as soon as it is given.
+        anim.Folder = config.carAnimation.folder;
         if (anim.Graph is null && config.carAnimation.graph.Length > 0)
             anim.GraphPath = config.carAnimation.graph;
-        anim.Folder = config.carAnimation.folder;
         if (isUpdateInfo)
             carInfo.carColor = config.carColor;
         return this;

@@ -7,7 +7,6 @@ namespace VekTarvo.Game.Character;
 public static class GuestTemplate
 {
     public const string Path = "Prefabs/Game/Guest";
-    const string GraphPath = "Config/Animations/Guest";
 
     /// <summary>A guest: its picture, its animation, and the two points where its emoji shows, standing and seated.</summary>
     public static Node Build()
@@ -16,7 +15,6 @@ public static class GuestTemplate
         var picture = root.AddComponent<SpriteRenderer>();
         picture.SortingLayer = BoardSorting.Guests;
         var look = root.AddComponent<Animator>();
-        look.GraphPath = GraphPath;
         var emoji = root.AddComponent<GuestEmojiBehaviour>();
         emoji.m_EmojiPosTF = new Node("Emoji", root) { LocalPosition = new(0, 0.45f, 0) };
         emoji.m_EmojiSitPosTF = new Node("EmojiSeated", root) { LocalPosition = new(0, 0.3f, 0) };

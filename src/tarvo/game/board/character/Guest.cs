@@ -24,6 +24,7 @@ public sealed class Guest : Component
     const float StepDuration = 0.25f;
     const float WalkDuration = 1.35f;
     const float MirrorThreshold = 0.1f;
+    const string GraphPath = "Config/Animations/Guest";
     const string CONST_MOVE = "Move";
     const string CONST_SIT = "Sit";
 
@@ -47,7 +48,10 @@ public sealed class Guest : Component
     public void Init(string? animationFolder, ObjectColor colour)
     {
         m_ColorID = colour;
+        // The folder first: a graph chooses its first picture as soon as it is given.
         m_Animator.Folder = animationFolder ?? "";
+        if (m_Animator.Graph is null)
+            m_Animator.GraphPath = GraphPath;
         m_Animator.SetBool(CONST_MOVE, false);
         m_Animator.SetBool(CONST_SIT, false);
         m_Animator.Restart();
