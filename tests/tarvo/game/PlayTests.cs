@@ -161,3 +161,54 @@ public sealed class LevelStartTests
         Assert.True(game.Until(() => game.Cars[0].CurrentParkingSpace == game.Board.AllParkingSpaces[1]));
     }
 }
+
+[Collection("engine")]
+public sealed class QueueTests
+{
+    [Fact]
+    public void A_sort_during_the_first_line_up_leaves_every_guest_on_its_sorted_place()
+    {
+        var level = Level(
+            3,
+            Guests((ObjectColor.Red, 3), (ObjectColor.Blue, 4), (ObjectColor.Red, 1)),
+            [Car(ObjectColor.Blue, -1, -2), Car(ObjectColor.Red, 1, -2)]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(0.3f);
+
+        game.Board.Sorter!.SortGuests();
+        game.Seconds(2);
+
+        var queue = game.Board.GuestQueue!;
+        var i = 0;
+        foreach (var guest in queue.GuestsQueue)
+            Assert.Equal(queue.GetGuestPosition(i++), guest.Node.Position);
+        Assert.Equal(ObjectColor.Blue, queue.GetNextGuestColor());
+    }
+
+    [Fact]
+    public void The_guest_counter_follows_the_queue()
+    {
+        using var game = new PuzzleGame((1, OneBlueCar()));
+        var counter = game.Board.Node.AddComponent<UIGuestCounter>();
+        game.Board.AttachGuestCounter(counter);
+        GameManager.Instance.ReplayGame().Forget();
+        Assert.True(game.Until(() => game.Board.IsBuilt && counter.Value == 4));
+
+        game.Click(game.Cars[0]);
+        Assert.True(game.Until(() => counter.Value == 0));
+    }
+
+    [Fact]
+    public void Closing_right_after_a_win_keeps_the_won_level()
+    {
+        using var game = new PuzzleGame((1, OneBlueCar()), (2, OneBlueCar()));
+        game.Seconds(2);
+        game.Click(game.Cars[0]);
+        Assert.True(game.Until(() => game.Gameplay.GameResult == GameResult.Win));
+
+        game.Restart();
+
+        Assert.Equal(2, game.Player.CurrentLevel);
+    }
+}

@@ -34,6 +34,8 @@ public sealed partial class ParkingSpaceManager : Component
 
     public bool IsSendingGuestToCars { get; private set; }
 
+    public UIGuestCounter? m_GuestCounterUI { get; private set; }
+
     // Set by the scene.
     public ParkingSpace[] m_parkingSpaces { get; set; } = [];
     public Node m_ParkingEntrance { get; set; } = null!;
@@ -103,6 +105,25 @@ public sealed partial class ParkingSpaceManager : Component
         }
     }
 
+    /// <summary>Hooks the in-game screen's guest counter to the queue: the total at each line-up, one less per boarding.</summary>
+    public void AttachGuestCounter(UIGuestCounter counter)
+    {
+        DetachGuestCounter();
+        m_GuestCounterUI = counter;
+        if (m_GuestQueueManager is null)
+            return;
+        m_GuestQueueManager.OnGuestsSpawned += counter.UpdateTotalGuest;
+        m_GuestQueueManager.OnGuestMovedToVehicle += counter.ReduceGuestCounter;
+    }
+
+    void DetachGuestCounter()
+    {
+        if (m_GuestCounterUI is not { } counter || m_GuestQueueManager is null)
+            return;
+        m_GuestQueueManager.OnGuestsSpawned -= counter.UpdateTotalGuest;
+        m_GuestQueueManager.OnGuestMovedToVehicle -= counter.ReduceGuestCounter;
+    }
+
     public void Init()
     {
         if (isInited)
@@ -138,6 +159,7 @@ public sealed partial class ParkingSpaceManager : Component
 
     protected override void Destroyed()
     {
+        DetachGuestCounter();
         m_GuestQueueManager?.Dispose();
         m_InterimSaveManager?.Dispose();
         m_SpecialFunction?.Dispose();
