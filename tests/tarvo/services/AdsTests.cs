@@ -191,4 +191,23 @@ public sealed class AdsTests
         ads.Run.Host.Step();
         Assert.False(node.Alive());
     }
+
+    [Fact]
+    public void AWinPastTheThresholdWaitsForTheInterstitialToClose()
+    {
+        using var ads = new AdsRun();
+        ads.Rules.win_count_show_ad = 0;
+        ads.Player.CurrentLevel = 12;
+        var win = new VekTarvo.Game.WinHandler().Execute();
+        ads.Run.Host.Step(5);
+        Assert.NotNull(ads.Ads.Showing);
+        Assert.False(win.IsCompleted);
+        Assert.Equal(13, ads.Player.CurrentLevel);
+        ads.CloseAd();
+        ads.Await(win);
+
+        ads.Player.CurrentLevel = 3;
+        ads.Await(new VekTarvo.Game.WinHandler().Execute());
+        Assert.Null(ads.Ads.Showing);
+    }
 }
