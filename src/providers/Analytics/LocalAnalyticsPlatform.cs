@@ -1,3 +1,5 @@
+using Tarvo.Engine.Tasks;
+
 namespace Tarvo.Providers.Analytics;
 
 /// <summary>
@@ -20,8 +22,9 @@ public sealed class LocalAnalyticsPlatform(
 
     public JsonLinesSink? Sink => sink;
 
+    // Worker work through the engine, so a windowless run waits for it and replays exactly.
     public Task<DependencyStatus> CheckDependencies() =>
-        Task.Run(() =>
+        Wait.Worker(() =>
         {
             try
             {
@@ -49,7 +52,7 @@ public sealed class LocalAnalyticsPlatform(
     public void SetCollectionEnabled(bool enabled) => collecting = enabled;
 
     public Task<string> GetInstanceId() =>
-        Task.Run(() =>
+        Wait.Worker(() =>
         {
             var path = Path.Combine(folder, IdFile);
             if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: 32 } stored)

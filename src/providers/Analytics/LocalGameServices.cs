@@ -1,3 +1,5 @@
+using Tarvo.Engine.Tasks;
+
 namespace Tarvo.Providers.Analytics;
 
 /// <summary>
@@ -21,7 +23,7 @@ public sealed class LocalGameServices(
     public JsonLinesSink? Sink => sink;
 
     public Task Initialize(string environment) =>
-        Task.Run(() =>
+        Wait.Worker(() =>
         {
             if (string.IsNullOrWhiteSpace(environment))
                 throw new ArgumentException("The game services need an environment name.", nameof(environment));

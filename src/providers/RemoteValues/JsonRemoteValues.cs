@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Tarvo.Engine.Tasks;
 using Tarvo.Providers.Http;
 
 namespace Tarvo.Providers.RemoteValues;
@@ -111,7 +112,7 @@ public sealed class JsonRemoteValues(string source, IHttp http, HttpLimits? limi
             throw new RemoteValuesException($"The remote values file {file.Name} does not exist.");
         if (file.Length > this.limits.MaxBytes)
             throw new RemoteValuesException($"The remote values file is larger than {this.limits.MaxBytes} bytes.");
-        return await File.ReadAllTextAsync(file.FullName).ConfigureAwait(false);
+        return await Wait.Worker(() => File.ReadAllText(file.FullName)).ConfigureAwait(false);
     }
 
     static Dictionary<string, string> Parse(string text)
