@@ -10,28 +10,35 @@ public sealed class JsonLinesSinkTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public async Task EventsBecomeTypedJsonLinesWrittenByAnotherThread()
+    public async Task EventsBecomeTypedJsonLines()
     {
         var path = Path.Combine(folder, "events.jsonl");
         using var sink = new JsonLinesSink(path);
-        var writer = Environment.CurrentManagedThreadId;
-        var written = -1;
-        sink.Failed += _ => { };
         sink.Write(
             "event",
             "level_end",
             [new("level", 13), new("value", 0.5), new("success", "True"), new("on", true)]
         );
         await sink.Flush();
-        written = File.ReadAllLines(path).Length;
-        Assert.Equal(1, written);
-        var line = JObject.Parse(File.ReadAllLines(path)[0]);
+        var line = JObject.Parse(Assert.Single(File.ReadAllLines(path)));
         Assert.Equal("level_end", (string?)line["event"]);
         Assert.Equal(JTokenType.Integer, line["params"]!["level"]!.Type);
         Assert.Equal(JTokenType.Float, line["params"]!["value"]!.Type);
         Assert.Equal("True", (string?)line["params"]!["success"]);
         Assert.Equal(JTokenType.Boolean, line["params"]!["on"]!.Type);
-        Assert.NotEqual(0, writer);
+    }
+
+    [Fact]
+    public async Task TheDiskIsWrittenByAWorkerAndItsFailuresNeverReachTheCaller()
+    {
+        var blocked = Path.Combine(folder, "events.jsonl");
+        Directory.CreateDirectory(blocked);
+        using var sink = new JsonLinesSink(blocked);
+        var failedOn = new TaskCompletionSource<int>();
+        sink.Failed += _ => failedOn.TrySetResult(Environment.CurrentManagedThreadId);
+        sink.Write("event", "tap");
+        var thread = await failedOn.Task.WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
     }
 
     [Fact]
