@@ -1,0 +1,97 @@
+using Tarvo.Levels.Checks;
+using Tarvo.Levels.Data;
+using static Tarvo.Levels.Tests.Fixture;
+
+namespace Tarvo.Levels.Tests;
+
+public class CheckTests
+{
+    const ObjectColor Blue = ObjectColor.Blue;
+
+    static LevelSaveDataItem Sound() =>
+        Level(3, Guests((Blue, 10)), Car(Blue, 0, 0), Car(Blue, 0, -1.3f, size: CarSize.Medium6Slots));
+
+    public static TheoryData<string, string> Tampering =>
+        new()
+        {
+            { "guest", "guests for" },
+            { "overlap", "overlaps" },
+            { "outside", "sticks out" },
+            { "mystery", "free at the start" },
+            { "cone", "has value 0" },
+        };
+
+    [Fact]
+    public void A_sound_level_has_no_problems() => Assert.Empty(Soundness.Check(Config, Sound()));
+
+    [Theory]
+    [MemberData(nameof(Tampering))]
+    public void Soundness_names_what_was_broken(string change, string expected)
+    {
+        var level = Sound();
+        switch (change)
+        {
+            case "guest":
+                level.GuestList.RemoveAt(0);
+                break;
+            case "overlap":
+                level.CarList[1].carPosition = new Vec3(new Vector2(0.2f, -0.5f));
+                break;
+            case "outside":
+                level.CarList[0].carPosition = new Vec3(new Vector2(4.5f, 0));
+                break;
+            case "mystery":
+                level.CarList[0].isMysteryCar = true;
+                break;
+            case "cone":
+                level.ConeList.Add(
+                    new ConeInfo
+                    {
+                        conePosition = new Vec3(new Vector2(0, 1.2f)),
+                        coneColor = Blue,
+                        coneValue = 0,
+                    }
+                );
+                break;
+        }
+        Assert.Contains(Soundness.Check(Config, level), p => p.Contains(expected));
+    }
+
+    [Fact]
+    public void Verify_rejects_a_file_edited_after_its_solution_was_made()
+    {
+        var dir = Directory.CreateTempSubdirectory();
+        try
+        {
+            var assets = Path.Combine(dir.FullName, "assets");
+            Directory.CreateDirectory(Path.Combine(assets, "Config"));
+            foreach (var f in Directory.GetFiles(Path.Combine(Fixture.Assets, "Config")))
+                File.Copy(f, Path.Combine(assets, "Config", Path.GetFileName(f)));
+            LevelFile.Save(assets, 1, Sound());
+            var solution = new Solution
+            {
+                level = 1,
+                hash = Solution.Hash(File.ReadAllText(LevelFile.PathOf(assets, 1))),
+                taps = [new Tap { x = 0, y = 0 }, new Tap { x = 0, y = -1.3f }],
+            };
+            var solutions = Path.Combine(dir.FullName, "solutions");
+            solution.Save(solutions);
+            Assert.Empty(Verbs.VerifyOne(assets, solutions, Config, 1));
+
+            // Swapping the two taps' order in the file is still sound, but no longer the file that was proven.
+            var edited = Sound();
+            edited.ParkingSpaceInit = 2;
+            LevelFile.Save(assets, 1, edited);
+            Assert.Contains(Verbs.VerifyOne(assets, solutions, Config, 1), p => p.Contains("differs"));
+
+            solution.taps.Reverse();
+            solution.hash = Solution.Hash(File.ReadAllText(LevelFile.PathOf(assets, 1)));
+            solution.Save(solutions);
+            Assert.Contains(Verbs.VerifyOne(assets, solutions, Config, 1), p => p.Contains("solution ends in"));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+}

@@ -1,0 +1,242 @@
+using Tarvo.Levels.Checks;
+using Tarvo.Levels.Data;
+using Tarvo.Levels.Geometry;
+using Tarvo.Levels.Players;
+using Tarvo.Levels.Rules;
+
+namespace Tarvo.Levels.Making;
+
+/// <summary>Makes one level: lays out candidates, deals guests for each, and keeps the one whose win rates fit.</summary>
+public sealed class Generator(GameConfig config)
+{
+    /// <summary>Layouts tried per level, and guest deals tried per layout.</summary>
+    const int Layouts = 4,
+        Deals = 24;
+
+    /// <summary>Games per player when choosing among candidates.</summary>
+    const int ChoosingGames = 60;
+
+    /// <summary>Games per player when grading the chosen level, on seeds the choice never saw.</summary>
+    public const int GradingGames = 200;
+
+    public const int GradingSeed = 7_100_000;
+
+    readonly Packer packer = new(config);
+
+    public sealed record Made(LevelSaveDataItem Level, Solution Solution);
+
+    public Made Make(LevelBrief brief)
+    {
+        var rng = new Random(brief.Seed);
+        (double Miss, string Json, Planner.Plan Plan, int Open, Layout Layout)? best = null;
+        for (var a = 0; a < Layouts * 10 && (best is null || a < Layouts); a++)
+        {
+            // A level whose obstacles keep every deal from being won loses first its cones, then its garages.
+            if (a == Layouts * 4)
+                brief = brief with { Cone = false };
+            if (a == Layouts * 7)
+                brief = brief with { Garage = false };
+            var layout = brief.Level == 1 ? Tutorial() : Arrange(brief, rng.Next());
+            if (layout is null)
+                continue;
+            for (var d = 0; d < Deals; d++)
+            {
+                var palette = Enum.GetValues<ObjectColor>()[1..].OrderBy(_ => rng.Next()).Take(brief.Colors).ToArray();
+                var open =
+                    brief.Tier.SensibleTarget >= 1 ? config.OrdinarySpaces : rng.Next(3, config.OrdinarySpaces + 1);
+                var parked =
+                    brief.Level <= 5 ? 1 + rng.Next(Math.Min(2, open)) : rng.Next(1, Math.Min(open, brief.Colors) + 1);
+                var level = layout.ToLevel(config);
+                level.ParkingSpaceInit = open;
+                foreach (var cone in level.ConeList)
+                {
+                    cone.coneColor = palette[rng.Next(palette.Length)];
+                    cone.coneValue = rng.Next(3, 11);
+                }
+                var board = new Board(config, level);
+                var plan = Planner.Make(
+                    board,
+                    new Planner.Settings(palette, open, parked, rng.NextDouble() * 0.7, rng.Next())
+                );
+                if (plan is null)
+                    continue;
+                Planner.Apply(board, plan);
+                if (Soundness.Check(config, level).Count > 0 || !Replays(board, plan.Taps))
+                    continue;
+                var seed = rng.Next();
+                var careless = IPlayer.WinRate(new Careless(), board, ChoosingGames, seed);
+                var sensible = IPlayer.WinRate(new Sensible(), board, ChoosingGames, seed + 1);
+                var miss = brief.Tier.Miss(careless, sensible);
+                if (best is null || miss < best.Value.Miss)
+                    best = (miss, LevelFile.ToJson(new LevelSaveData { LevelData = level }), plan, open, layout);
+            }
+        }
+        if (best is null)
+            throw new InvalidOperationException($"level {brief.Level}: no candidate could be won");
+        var chosen = LevelFile.FromJson(best.Value.Json).LevelData;
+        var graded = new Board(config, chosen);
+        var solution = new Solution
+        {
+            level = brief.Level,
+            hash = Solution.Hash(best.Value.Json),
+            family = brief.Figure.Name,
+            scheme = brief.Scheme.ToString(),
+            open = best.Value.Open,
+            careless = IPlayer.WinRate(new Careless(), graded, GradingGames, GradingSeed + brief.Level),
+            sensible = IPlayer.WinRate(new Sensible(), graded, GradingGames, GradingSeed + 1000 + brief.Level),
+            taps = best.Value.Plan.Taps.Select(c => TapOf(graded, graded.Cars[c])).ToList(),
+        };
+        return new Made(chosen, solution);
+    }
+
+    static Tap TapOf(Board board, BoardCar car) =>
+        car.Kind == CarKind.Belt
+            ? new Tap
+            {
+                belt = car.Owner,
+                index = board.Cars.Where(k => k.Kind == CarKind.Belt && k.Owner == car.Owner).ToList().IndexOf(car),
+            }
+            : new Tap { x = car.Pos.X, y = car.Pos.Y };
+
+    static bool Replays(Board board, List<int> taps)
+    {
+        var game = new Game(board);
+        foreach (var c in taps)
+            if (!game.Tap(c))
+                return false;
+        return game.Result == GameResult.Win;
+    }
+
+    /// <summary>The first level: three small cars side by side, all free, all heading up.</summary>
+    Layout Tutorial()
+    {
+        var layout = new Layout();
+        var y = (config.LotMin.Y + config.LotMax.Y) / 2;
+        foreach (var x in new[] { -1.3f, 0f, 1.3f })
+            layout.Spots.Add(
+                new Spot
+                {
+                    Pos = new Vector2(x, y),
+                    Dir = Directions.Top,
+                    Size = CarSize.Small4Slots,
+                }
+            );
+        return layout;
+    }
+
+    Layout? Arrange(LevelBrief brief, int seed)
+    {
+        var rng = new Random(seed);
+        var garages = brief.Garage ? Garages(brief, rng) : [];
+        if (garages is null)
+            return null;
+        var belt = brief.Belt
+            ? Enumerable.Range(0, brief.Teaches ? 3 : rng.Next(3, 7)).Select(_ => (CarSize)rng.Next(2)).ToList()
+            : [];
+        var target = Math.Max(2, brief.Cars - belt.Count - garages.Sum(g => g.Cars.Count));
+        var weights = brief.Level <= 20 ? new[] { 0.6f, 0.3f, 0.1f } : [0.45f, 0.35f, 0.2f];
+        var packSeed = rng.Next();
+        Layout Pack(float scale) =>
+            packer.Pack(
+                new Packer.Request(brief.Figure, brief.Scheme, scale, weights, belt.Count > 0, garages, packSeed)
+            );
+        float lo = 0.1f,
+            hi = 1.25f;
+        Layout? best = null;
+        for (var i = 0; i < 9; i++)
+        {
+            var mid = (lo + hi) / 2;
+            var layout = Pack(mid);
+            if (!Untangler.Untangle(config, layout))
+            {
+                hi = mid;
+                continue;
+            }
+            if (best is null || Math.Abs(layout.Spots.Count - target) < Math.Abs(best.Spots.Count - target))
+                best = layout;
+            if (layout.Spots.Count < target)
+                lo = mid;
+            else
+                hi = mid;
+        }
+        if (best is null)
+            return null;
+        best.BeltCars.AddRange(belt);
+        if (brief.Cone)
+            AddCones(best, brief.Teaches ? 1 : rng.Next(1, 3), rng);
+        if (brief.Mystery)
+            AddMystery(best, brief.Teaches ? 2 : rng.Next(2, 7), rng);
+        return best;
+    }
+
+    List<GarageSpot>? Garages(LevelBrief brief, Random rng)
+    {
+        var (min, max) = packer.Region(brief.Belt);
+        var center = (min + max) / 2;
+        var cars = () =>
+            Enumerable.Range(0, brief.Teaches ? 2 : rng.Next(2, 5)).Select(_ => (CarSize)rng.Next(3)).ToList();
+        var y = min.Y + 0.6f + rng.NextSingle() * (center.Y - min.Y);
+        var list = new List<GarageSpot>();
+        if (brief.Teaches || rng.Next(2) == 0)
+            list.Add(new GarageSpot(new Vector2(center.X, y), Directions.Top, cars()));
+        else
+        {
+            var dx = 1.4f + rng.NextSingle() * 2.2f;
+            var dir = rng.Next(3) == 0 ? Directions.Left : Directions.Top;
+            list.Add(new GarageSpot(new Vector2(center.X - dx, y), dir, cars()));
+            list.Add(new GarageSpot(new Vector2(center.X + dx, y), GameConfig.Mirror(dir), cars()));
+        }
+        return packer.Reserved(list).All(config.InLot) ? list : null;
+    }
+
+    void AddCones(Layout layout, int count, Random rng)
+    {
+        var board = new Board(config, layout.ToLevel(config));
+        var hit = new HashSet<int>(board.Cars.SelectMany(c => c.Hits).Where(board.IsCar));
+        var picks = Enumerable
+            .Range(0, layout.Spots.Count)
+            .Where(i => hit.Contains(i) && layout.Spots[i].Size == CarSize.Small4Slots)
+            .OrderBy(_ => rng.Next())
+            .ToList();
+        var taken = new HashSet<Spot>();
+        foreach (var i in picks)
+        {
+            if (layout.Cones.Count >= count)
+                break;
+            var spot = layout.Spots[i];
+            if (taken.Contains(spot))
+                continue;
+            foreach (var s in spot.Partner is { } p ? new[] { spot, p } : [spot])
+            {
+                taken.Add(s);
+                layout.Cones.Add(new ConeSpot(s.Pos, ConeType.Cross));
+            }
+        }
+        layout.Spots.RemoveAll(taken.Contains);
+        // A cone that no ray meets after all blocks nothing; drop it.
+        var after = new Board(config, layout.ToLevel(config));
+        var blocking = after.Cars.SelectMany(c => c.Hits).Where(after.IsCone).ToHashSet();
+        for (var k = layout.Cones.Count - 1; k >= 0; k--)
+            if (!blocking.Contains(after.ConeStart + k))
+                layout.Cones.RemoveAt(k);
+    }
+
+    void AddMystery(Layout layout, int count, Random rng)
+    {
+        var board = new Board(config, layout.ToLevel(config));
+        var game = new Game(board);
+        var blocked = Enumerable
+            .Range(0, layout.Spots.Count)
+            .Where(i => board.Cars[i].Hits.Any(t => game.Present[t]))
+            .OrderBy(_ => rng.Next())
+            .ToList();
+        foreach (var i in blocked)
+        {
+            if (layout.Mystery.Count >= count)
+                break;
+            layout.Mystery.Add(i);
+            if (layout.Spots[i].Partner is { } p && blocked.Contains(layout.Spots.IndexOf(p)))
+                layout.Mystery.Add(layout.Spots.IndexOf(p));
+        }
+    }
+}

@@ -1,0 +1,185 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Spectre.Console;
+using Tarvo.Levels.Checks;
+using Tarvo.Levels.Data;
+using Tarvo.Levels.Drawing;
+using Tarvo.Levels.Geometry;
+using Tarvo.Levels.Making;
+using Tarvo.Levels.Players;
+using Tarvo.Levels.Rules;
+
+namespace Tarvo.Levels;
+
+/// <summary>The tool's three verbs.</summary>
+public static class Verbs
+{
+    public const int DefaultSeed = 20260;
+
+    /// <summary>Levels whose games are played on both rules models to show they agree.</summary>
+    const int AgreementStride = 13,
+        AgreementGames = 20;
+
+    static IEnumerable<int> Levels(int[]? only) =>
+        only is { Length: > 0 } ? only : Enumerable.Range(1, LevelFile.Count);
+
+    public static int Generate(string assets, string solutions, int seed, int[]? only)
+    {
+        var config = GameConfig.Load(assets);
+        var briefs = LevelBrief.Schedule(seed, LevelFile.Count);
+        var chosen = Levels(only).ToList();
+        var made = new ConcurrentDictionary<int, Generator.Made>();
+        var clock = Stopwatch.StartNew();
+        AnsiConsole
+            .Progress()
+            .Columns(
+                new TaskDescriptionColumn(),
+                new ProgressBarColumn(),
+                new PercentageColumn(),
+                new ElapsedTimeColumn(),
+                new RemainingTimeColumn()
+            )
+            .Start(ctx =>
+            {
+                var task = ctx.AddTask("levels", maxValue: chosen.Count);
+                Parallel.ForEach(
+                    chosen,
+                    level =>
+                    {
+                        made[level] = new Generator(config).Make(briefs[level - 1]);
+                        task.Increment(1);
+                    }
+                );
+            });
+        foreach (var level in chosen)
+        {
+            var m = made[level];
+            LevelFile.Save(assets, level, m.Level);
+            m.Solution.hash = Solution.Hash(File.ReadAllText(LevelFile.PathOf(assets, level)));
+            m.Solution.Save(solutions);
+        }
+        AnsiConsole.MarkupLineInterpolated(
+            $"[green]wrote[/] {chosen.Count} levels in {clock.Elapsed.TotalSeconds:F0} s"
+        );
+        return 0;
+    }
+
+    public static int Verify(string assets, string solutions, int[]? only)
+    {
+        var config = GameConfig.Load(assets);
+        var clock = Stopwatch.StartNew();
+        var failures = new ConcurrentBag<string>();
+        var levels = Levels(only).ToList();
+        Parallel.ForEach(
+            levels,
+            level =>
+            {
+                foreach (var problem in VerifyOne(assets, solutions, config, level))
+                    failures.Add($"level {level}: {problem}");
+            }
+        );
+        var (agree, total, wins) = Agreement(assets, config, levels);
+        foreach (var f in failures.OrderBy(f => f))
+            AnsiConsole.MarkupLineInterpolated($"[red]{f}[/]");
+        AnsiConsole.MarkupLineInterpolated(
+            $"fast and direct rules agree on {agree} of {total} games ({wins} wins, {total - wins} losses)"
+        );
+        if (agree != total)
+            failures.Add("rules models disagree");
+        var verdict = failures.IsEmpty ? "[green]ok[/]" : "[red]failed[/]";
+        AnsiConsole.MarkupLine($"{verdict} {levels.Count} levels in {clock.Elapsed.TotalSeconds:F1} s");
+        return failures.IsEmpty ? 0 : 1;
+    }
+
+    /// <summary>Checks the file against its fingerprint and the rules, then wins it by its taps.</summary>
+    public static List<string> VerifyOne(string assets, string solutions, GameConfig config, int level)
+    {
+        var problems = new List<string>();
+        var path = LevelFile.PathOf(assets, level);
+        if (!File.Exists(path) || !File.Exists(Solution.PathOf(solutions, level)))
+            return ["level file or solution missing"];
+        var solution = Solution.Load(solutions, level);
+        if (Solution.Hash(File.ReadAllText(path)) != solution.hash)
+            problems.Add("file differs from the one its solution was made for");
+        LevelSaveDataItem data;
+        try
+        {
+            data = LevelFile.Load(assets, level);
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or InvalidDataException)
+        {
+            return [.. problems, $"unreadable: {e.Message}"];
+        }
+        problems.AddRange(Soundness.Check(config, data));
+        if (problems.Count > 0)
+            return problems;
+        ILevelPlayer player = new ModelPlayer(assets, config);
+        player.Load(level);
+        foreach (var tap in solution.taps)
+        {
+            if (tap.belt is { } belt)
+                player.TapBeltCar(belt, tap.index ?? 0);
+            else
+                player.TapAt(new Vector2(tap.x ?? 0, tap.y ?? 0));
+            player.StepUntilIdle();
+        }
+        if (player.Result != GameResult.Win)
+            problems.Add($"solution ends in {player.Result}");
+        return problems;
+    }
+
+    /// <summary>Plays sample games on the fast model and the direct geometric one with the same choices.</summary>
+    static (int Agree, int Total, int Wins) Agreement(string assets, GameConfig config, List<int> levels)
+    {
+        int agree = 0,
+            total = 0,
+            wins = 0;
+        foreach (var level in levels.Where(l => l % AgreementStride == 1))
+        {
+            var board = new Board(config, LevelFile.Load(assets, level));
+            for (var i = 0; i < AgreementGames; i++)
+            {
+                IPlayer player = i % 2 == 0 ? new Careless() : new Sensible();
+                var fast = new Game(board);
+                var direct = new GeometricGame(board);
+                var rng = new Random(i);
+                var same = true;
+                while (!fast.Over && same)
+                {
+                    var free = fast.FreeCars();
+                    same = free.SequenceEqual(direct.FreeCars());
+                    if (free.Count == 0 || !same)
+                        break;
+                    var pick = player.Choose(fast, free, rng);
+                    fast.Tap(pick);
+                    direct.Tap(pick);
+                    same = fast.Result == direct.Result && fast.Busy == direct.Busy && fast.Head == direct.Head;
+                }
+                total++;
+                if (same)
+                    agree++;
+                if (fast.Result == GameResult.Win)
+                    wins++;
+            }
+        }
+        return (agree, total, wins);
+    }
+
+    public static int Report(string assets, string solutions, string output)
+    {
+        var config = GameConfig.Load(assets);
+        Directory.CreateDirectory(output);
+        var rows = new List<Reporter.Row>();
+        for (var level = 1; level <= LevelFile.Count; level++)
+        {
+            if (!File.Exists(LevelFile.PathOf(assets, level)))
+                continue;
+            rows.Add(new Reporter.Row(level, LevelFile.Load(assets, level), Solution.Load(solutions, level)));
+        }
+        Reporter.Print(config, rows);
+        Sheets.DrawCurve(rows, Path.Combine(output, "difficulty.png"));
+        foreach (var file in Sheets.DrawContactSheets(config, rows, output))
+            AnsiConsole.MarkupLineInterpolated($"[green]drew[/] {file}");
+        return 0;
+    }
+}
