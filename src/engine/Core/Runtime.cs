@@ -95,9 +95,10 @@ public static class Runtime
             Scenes.Unload(scene);
         FlushDestroys();
         Storage.Files.Drain();
+        // The list is kept: statics register their clearing once, from their type's static constructor, and every
+        // later run must clear them too.
         foreach (var reset in resets)
             reset();
-        resets.Clear();
         live.Clear();
         startQueue.Clear();
         destroyQueue.Clear();

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Threading.Channels;
 
 namespace Tarvo.Engine.Storage;
@@ -11,7 +12,9 @@ public static class Files
     public const string BackupExtension = ".bak";
     const string TempExtension = ".tmp";
 
-    static Channel<(string Path, string? Text, TaskCompletionSource Done)>? queue;
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    static Channel<(string Path, byte[]? Bytes, TaskCompletionSource Done)>? queue;
     static Task? worker;
 
     public static string Folder { get; private set; } = "";
@@ -23,23 +26,26 @@ public static class Files
     {
         Folder = folder;
         Directory.CreateDirectory(folder);
-        queue = Channel.CreateUnbounded<(string, string?, TaskCompletionSource)>(new() { SingleReader = true });
+        queue = Channel.CreateUnbounded<(string, byte[]?, TaskCompletionSource)>(new() { SingleReader = true });
         worker = Task.Run(() => Run(queue.Reader));
     }
 
     public static string PathOf(string name) => Path.Combine(Folder, name);
 
     /// <summary>Queues a whole-file write of text taken now; null deletes the file. Completes when it is on disk.</summary>
-    public static Task Write(string name, string? text)
+    public static Task Write(string name, string? text) => WriteBytes(name, text is null ? null : Utf8.GetBytes(text));
+
+    /// <summary>Queues a whole-file write of bytes taken now; null deletes the file. Completes when it is on disk.</summary>
+    public static Task WriteBytes(string name, byte[]? bytes)
     {
         var done = new TaskCompletionSource();
-        if (queue is null || !queue.Writer.TryWrite((PathOf(name), text, done)))
-        {
-            WriteNow(PathOf(name), text);
-            done.TrySetResult();
-            return done.Task;
-        }
+        // Counted before it is queued, so the worker can never finish it before it counts as begun.
         Wait.BeginWork();
+        if (queue is not null && queue.Writer.TryWrite((PathOf(name), bytes, done)))
+            return done.Task;
+        Wait.EndWork();
+        WriteNow(PathOf(name), bytes);
+        done.TrySetResult();
         return done.Task;
     }
 
@@ -76,6 +82,19 @@ public static class Files
 
     public static bool Exists(string name) => File.Exists(PathOf(name));
 
+    /// <summary>Reads a whole file's bytes, or null when it does not exist. A file that cannot be read at all throws.</summary>
+    public static byte[]? ReadBytes(string name)
+    {
+        var path = PathOf(name);
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    /// <summary>Reads a whole file's bytes on a worker and resumes on the main thread.</summary>
+    public static Task<byte[]?> ReadBytesAsync(string name) => Wait.Worker(() => ReadBytes(name));
+
+    /// <summary>The previous good copy of a file as bytes, or null.</summary>
+    public static byte[]? ReadBackupBytes(string name) => ReadBytes(name + BackupExtension);
+
     /// <summary>Waits until every queued write is done.</summary>
     public static void Drain()
     {
@@ -95,20 +114,24 @@ public static class Files
         WriteFailed = null;
     }
 
-    static async Task Run(ChannelReader<(string Path, string? Text, TaskCompletionSource Done)> reader)
+    static async Task Run(ChannelReader<(string Path, byte[]? Bytes, TaskCompletionSource Done)> reader)
     {
-        await foreach (var (path, text, done) in reader.ReadAllAsync())
+        await foreach (var (path, bytes, done) in reader.ReadAllAsync())
         {
             try
             {
-                WriteNow(path, text);
+                WriteNow(path, bytes);
                 done.TrySetResult();
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            // Any failure is caught, not only input-output ones: one that escaped would end the worker and leave
+            // every later write waiting for ever.
+            catch (Exception error)
             {
                 Log.Error($"Could not write {Path.GetFileName(path)}: {error.Message}");
                 WriteFailed?.Invoke(path, error);
                 done.TrySetException(error);
+                // Logged above; reading it marks it seen, so a caller that drops the task is not told twice.
+                _ = done.Task.Exception;
             }
             finally
             {
@@ -118,9 +141,12 @@ public static class Files
     }
 
     /// <summary>Writes atomically: temporary file, flush to disk, keep the old file as the backup, move into place.</summary>
-    public static void WriteNow(string path, string? text)
+    public static void WriteNow(string path, string? text) => WriteNow(path, text is null ? null : Utf8.GetBytes(text));
+
+    /// <summary>Writes bytes atomically, as <see cref="WriteNow(string, string?)"/> does text.</summary>
+    public static void WriteNow(string path, byte[]? bytes)
     {
-        if (text is null)
+        if (bytes is null)
         {
             if (File.Exists(path))
                 File.Delete(path);
@@ -129,10 +155,8 @@ public static class Files
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = path + TempExtension;
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
         {
-            writer.Write(text);
-            writer.Flush();
+            stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
         if (File.Exists(path))

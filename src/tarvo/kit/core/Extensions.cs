@@ -1,0 +1,45 @@
+using System.Globalization;
+using Tarvo.Kit.Data;
+
+namespace Tarvo.Kit.Core;
+
+/// <summary>The game's number and countdown texts.</summary>
+public static class Extensions
+{
+    const float Cents99 = 0.99f;
+    const int Letters = 26;
+
+    /// <summary>
+    /// The remaining time of offers and events: days and hours from one day up, hours and minutes from one hour
+    /// up, else minutes and seconds. Exactly one day reads 01d 00h and exactly one hour 01h 00m.
+    /// </summary>
+    public static string ToStringCountdown(this TimeSpan span) =>
+        span >= CONST.ONE_DAY_TIME_SPAN
+            ? string.Format(CultureInfo.InvariantCulture, "{0:00}d {1:00}h", span.Days, span.Hours)
+        : span >= CONST.ONE_HOUR_TIME_SPAN
+            ? string.Format(CultureInfo.InvariantCulture, "{0:00}h {1:00}m", span.Hours, span.Minutes)
+        : string.Format(CultureInfo.InvariantCulture, "{0:00}m {1:00}s", span.Minutes, span.Seconds);
+
+    /// <summary>The undiscounted price, ending in .99, that a price reduced by the multiplier stands for.</summary>
+    public static float CalculateFakePrice(float value, float priceMultiplier) =>
+        RoundTo99Cents(value * 100 / (100 - (priceMultiplier - 1) * 100));
+
+    /// <summary>The whole part, toward zero, plus 0.99.</summary>
+    public static float RoundTo99Cents(float value) => MathF.Truncate(value) + Cents99;
+
+    public static string ToStringWithThousandsSeparator(this int value) =>
+        value.ToString("N0", CultureInfo.CurrentCulture);
+
+    /// <summary>Group separators, at most two decimals, no trailing zeros and no leading zero (0 gives "").</summary>
+    public static string ToStringWithThousandsSeparator(this float value) =>
+        value.ToString(CONST.FLOAT_THOUSAND_SEPARATOR_NO_TRAILING_ZEROS_FORMAT, CultureInfo.CurrentCulture);
+
+    /// <summary>Spreadsheet column letters of a 0-based index: 0 A, 25 Z, 26 AA; a negative index gives "".</summary>
+    public static string ExcelColumnIndexToName(int index)
+    {
+        var name = "";
+        for (var n = index + 1; n > 0; n = (n - 1) / Letters)
+            name = (char)('A' + (n - 1) % Letters) + name;
+        return name;
+    }
+}

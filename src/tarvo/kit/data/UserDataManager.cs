@@ -1,0 +1,116 @@
+using Tarvo.Kit.Core;
+
+namespace Tarvo.Kit.Data;
+
+/// <summary>
+/// Owner of the player's record and the only way to change the inventory: claims add and broadcast, reductions
+/// also save, and every change of an amount is announced on the item channel.
+/// </summary>
+public sealed class UserDataManager : SingletonComponent<UserDataManager>
+{
+    /// <summary>The record; the shipped one unless the scene gave another.</summary>
+    public UserData userData { get; set; } = null!;
+
+    /// <summary>Raised by <see cref="ClaimCoin"/> with the coin amounts before and after.</summary>
+    public event Action<int, int>? OnClaimedCoin;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        userData ??= DataAsset.Load<UserData>(CONST.USER_DATA_PATH);
+    }
+
+    /// <summary>Reads the saved record and counts this run.</summary>
+    protected override async Task OnInited()
+    {
+        userData.Init();
+        await userData.Load();
+        userData.Session += 1;
+        Save();
+    }
+
+    protected override void Destroyed() => OnClaimedCoin = null;
+
+    /// <summary>The first item of a type; one of amount 0 is added when there is none.</summary>
+    public Item GetItem(ItemType type)
+    {
+        foreach (var item in userData.Items)
+            if (item.Type == type)
+                return item;
+        var added = new Item(type, 0);
+        userData.Items.Add(added);
+        return added;
+    }
+
+    public int GetAmountItem(ItemType type) => GetItem(type).Amount;
+
+    /// <summary>Adds to an item and broadcasts the change; the caller saves.</summary>
+    public void Claim(ItemType type, int amount, bool isClaimUI)
+    {
+        var item = GetItem(type);
+        item.Amount += amount;
+        ListenerManager.Instance.BroadCast(
+            ListenType.UpdateItemData,
+            new ItemData(type, amount, item.Amount, isClaimUI)
+        );
+        if (type == ItemType.InfiniteHeart)
+            ListenerManager.Instance.BroadCast(ListenType.BuyInfiniteHeart, amount);
+    }
+
+    public void Claim(Item item, bool isClaimUI) => Claim(item.Type, item.Amount, isClaimUI);
+
+    public void Claim(List<Item> items, bool isClaimUI)
+    {
+        foreach (var item in items)
+            Claim(item, isClaimUI);
+    }
+
+    public void ClaimCoin(int amount)
+    {
+        var previous = GetAmountItem(ItemType.Coin);
+        Claim(ItemType.Coin, amount, false);
+        OnClaimedCoin?.Invoke(previous, GetAmountItem(ItemType.Coin));
+    }
+
+    /// <summary>Takes from an item, with no lower bound (callers check the balance), broadcasts, then saves.</summary>
+    public void Reduce(ItemType type, int amount)
+    {
+        var item = GetItem(type);
+        item.Amount -= amount;
+        ListenerManager.Instance.BroadCast(ListenType.UpdateItemData, new ItemData(type, -amount, item.Amount, false));
+        Save();
+    }
+
+    /// <summary>Sets an amount directly, without a broadcast.</summary>
+    public void SetItem(ItemType type, int amount) => GetItem(type).Amount = amount;
+
+    public void Save() => userData.Save();
+
+    /// <summary>The level to play next; writers save themselves.</summary>
+    public int CurrentLevel
+    {
+        get => userData.CurrentLevel;
+        set => userData.CurrentLevel = value;
+    }
+
+    public int Session => userData.Session;
+
+    public int GetTotalWins() => CurrentLevel - 1;
+
+    public int AdditionalParkingSpace => Find(ItemType.AdditionalParkingSpace)?.Amount ?? 0;
+
+    public bool IsRemoveAds => userData.IsRemoveAds();
+
+    public bool IsVipForLife() => Find(ItemType.VipForLife) is { Amount: > 0 };
+
+    public bool ShouldShowIAPOneParkingSpacePopup() => userData.ShouldShowIAPOneParkingSpacePopup;
+
+    public void UpdateHasShowIAPOneParkingSpacePopup()
+    {
+        userData.ShouldShowIAPOneParkingSpacePopup = false;
+        Save();
+    }
+
+    /// <summary>The first item of a type without adding one.</summary>
+    Item? Find(ItemType type) => userData.Items.FirstOrDefault(item => item.Type == type);
+}

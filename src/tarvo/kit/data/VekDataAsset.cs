@@ -1,0 +1,118 @@
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+using Tarvo.Engine;
+using Tarvo.Engine.Storage;
+
+namespace Tarvo.Kit.Data;
+
+/// <summary>
+/// Base of every stored record: shipped content overwritten by an enciphered file in the data folder, named after
+/// the asset. Saves write in order of request through <see cref="Files"/>; a damaged file is put aside on load.
+/// </summary>
+public abstract class VekDataAsset<T> : DataAsset, IDataSaver
+    where T : VekDataAsset<T>, new()
+{
+    const string Extension = ".dat";
+
+    /// <summary>Set by <see cref="Init"/>; as a public field it is stored in the file too.</summary>
+    [JsonProperty(Order = -2)]
+    public bool IsInited;
+
+    string filePath = "";
+
+    /// <summary>Raised at the end of every successful load, also when there was no file.</summary>
+    public event Action? OnCompleteLoadData;
+
+    /// <summary>The record's file name: the MD5 digest of the asset's name in lower-case hexadecimal, then ".dat".</summary>
+    [JsonIgnore]
+    public string FileName => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(Name))) + Extension;
+
+    [JsonIgnore]
+    public string FilePath
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(filePath))
+                filePath = Files.PathOf(FileName);
+            return filePath;
+        }
+    }
+
+    public virtual void Init()
+    {
+        filePath = Files.PathOf(FileName);
+        IsInited = true;
+    }
+
+    /// <summary>
+    /// Overwrites the fields from the saved file. A file that cannot be deciphered or parsed is moved aside and the
+    /// previous good copy taken, or else the current content kept; a file that cannot be read at all fails the load.
+    /// </summary>
+    public virtual async Task Load()
+    {
+        var json = await ReadGood(FileName) ?? await ReadGood(FileName + Files.BackupExtension);
+        if (json is not null)
+            JsonConvert.PopulateObject(json, this, AssetJson.Settings);
+        OnCompleteLoadData?.Invoke();
+    }
+
+    /// <summary>Takes the record's text now and queues its enciphered write; a failure is logged.</summary>
+    public virtual void Save()
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = VekFileSecurity.Encrypt(ToJson(), CONST.GetSecretKey(), CONST.IV_KEY);
+        }
+        catch (Exception error)
+            when (error is JsonException or CryptographicException or ArgumentException or InvalidOperationException)
+        {
+            Log.Exception(error, $"Could not save {Name}");
+            return;
+        }
+        // A failed write is logged by the writer and leaves the last good file in place.
+        _ = Files.WriteBytes(FileName, bytes);
+    }
+
+    public virtual void Reset()
+    {
+        IsInited = false;
+        filePath = "";
+    }
+
+    public bool IsFileExist() => Files.Exists(FileName);
+
+    /// <summary>Deletes the record's file and its previous copy, which a later load would otherwise fall back on.</summary>
+    public void DeleteDataFolder()
+    {
+        _ = Files.Delete(FileName);
+        _ = Files.Delete(FileName + Files.BackupExtension);
+    }
+
+    public string ToJson() => JsonConvert.SerializeObject(this, AssetJson.Settings);
+
+    /// <summary>The text of a file that deciphers and parses as this record, or null; a damaged file is put aside.</summary>
+    async Task<string?> ReadGood(string file)
+    {
+        var bytes = await Files.ReadBytesAsync(file);
+        if (bytes is null)
+            return null;
+        // Taken outside the guard below: missing settings fail the load and must not pass for a damaged file.
+        var (key, iv) = (CONST.GetSecretKey(), CONST.IV_KEY);
+        try
+        {
+            var json = VekFileSecurity.Decrypt(bytes, key, iv);
+            // Parsed whole into a spare record first, so that the live one is never left half overwritten.
+            if (JsonConvert.DeserializeObject<T>(json, AssetJson.Settings) is null)
+                throw new JsonSerializationException("The record is empty.");
+            return json;
+        }
+        catch (Exception error) when (error is CryptographicException or ArgumentException or JsonException)
+        {
+            var aside = Path.GetFileName(Files.PutAside(file));
+            Log.Error($"The saved {Name} in {file} is damaged ({error.Message}); it was moved to {aside}.");
+            return null;
+        }
+    }
+}
