@@ -1,7 +1,7 @@
 using System.Reflection;
 using Tarvo.Engine;
-using Tarvo.Engine.Assets;
 using Tarvo.Kit.Core;
+using Tarvo.Kit.Data;
 using static Tarvo.Legacy.Tests.Samples;
 
 namespace Tarvo.Legacy.Tests;
@@ -112,6 +112,7 @@ public sealed class NamedClassesTests
     /// <summary>The only properties that keep what they are given.</summary>
     static readonly string[] Automatic =
     [
+        "Game.Gameplay.Scripts.Gameplay.CurrentSaveData",
         "Game.Gameplay.Scripts.Setting.enableCount",
         "Game.Gameplay.Scripts.WinUi.hasTicket",
         "Game.Gameplay.Scripts.PopupPackManager.ListPopupPackConfig",

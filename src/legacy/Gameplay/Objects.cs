@@ -1,3 +1,5 @@
+using VekTarvo.Game;
+
 namespace Game.Gameplay.Scripts;
 
 /// <summary>The earlier build's car.</summary>
@@ -8,7 +10,9 @@ public class CarToolInfo
 {
     public int group;
     public CarControl? car;
+    public CarArea area;
     public string? areaName;
+    public CarInfo? carInfo;
 }
 
 /// <summary>The earlier build's cloud save.</summary>

@@ -1,4 +1,4 @@
-using Tarvo.Engine.Assets;
+using Tarvo.Kit.Data;
 
 namespace Game.Gameplay.Scripts;
 

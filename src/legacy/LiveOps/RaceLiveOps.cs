@@ -94,7 +94,7 @@ public class SimpleCountdown : Tarvo.Engine.Component
 }
 
 /// <summary>The earlier build's configuration of live operations.</summary>
-public class LiveOpsConfig : Tarvo.Engine.Assets.DataAsset
+public class LiveOpsConfig : Tarvo.Kit.Data.DataAsset
 {
     public int RescueLiveOpsTime;
 }

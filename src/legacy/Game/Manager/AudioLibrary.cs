@@ -1,5 +1,5 @@
-using Tarvo.Engine.Assets;
 using Tarvo.Engine.Audio;
+using Tarvo.Kit.Data;
 
 namespace Game.Manager;
 

@@ -1,5 +1,5 @@
-using Tarvo.Engine.Assets;
 using Tarvo.Kit.Core;
+using Tarvo.Kit.Data;
 
 namespace Game.Gameplay.Scripts.Theme;
 

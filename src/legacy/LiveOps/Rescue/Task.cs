@@ -1,3 +1,5 @@
+using VekTarvo.Game;
+
 namespace Game.Gameplay.Scripts.LiveOps.Rescue;
 
 /// <summary>One task of the earlier rescue event.</summary>
@@ -8,6 +10,7 @@ public class Task
     public TaskType taskType;
     public int ticketReward;
     public string? description;
+    public ObjectColor rescueGuestColor;
     public int taskConditionQty;
     public int currentQty;
 
@@ -19,7 +22,7 @@ public class Task
 }
 
 /// <summary>A group of tasks of the earlier rescue event.</summary>
-public class TaskTable : Tarvo.Engine.Assets.DataAsset
+public class TaskTable : Tarvo.Kit.Data.DataAsset
 {
     public Task[]? tasks;
 
