@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Kit.Audio;
+using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
 using Tarvo.Kit.Vfx;
 using Tarvo.Services.Ads;
@@ -40,6 +41,8 @@ public static class BootScene
     {
         // Made in this order, so every manager exists before the boot asks for it.
         var services = new Node("Services");
+        // The tick of the offers' and events' countdowns.
+        services.AddComponent<GameUpdater>();
         services.AddComponent<VekRemoteConfig>();
         services.AddComponent<AdsManager>();
         services.AddComponent<AnalyticsManager>();
