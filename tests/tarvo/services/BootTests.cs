@@ -88,7 +88,7 @@ public sealed class BootTests
         run.RunFor(1.5);
         var screen = boot.screenLoading;
         Assert.True(screen.HasFailed);
-        Assert.Contains("Analytics failed", screen.loadingText.Text);
+        Assert.Contains("Analytics and the network failed", screen.loadingText.Text);
         Assert.Contains("tarvo.log", screen.loadingText.Text);
         Assert.Equal(1, screen.canvasGroup.Alpha);
         Assert.NotEqual(Boot.GameSceneName, Scenes.Active.Name);

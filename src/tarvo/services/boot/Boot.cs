@@ -64,7 +64,7 @@ public sealed class Boot : Component
             Vibrate.Init();
             Row(scope, 0.4f, "Loading 40%...", "The ads");
             await Init(AdsManager.Instance);
-            Row(scope, 0.5f, "Loading 50%...", "Analytics");
+            Row(scope, 0.5f, "Loading 50%...", "Analytics and the network");
             await Init(AnalyticsManager.Instance);
             await Init(TenjinManager.Instance);
             await Init(VekNetworkService.Instance);

@@ -13,7 +13,10 @@ public sealed partial class ScreenLoading
     public const int SortOrder = 4500;
 
     const float FailureTextSize = 40;
-    static readonly Vector2 FailureTextBox = new(960, 420);
+    static readonly Vector2 FailureTextBox = new(960, 330);
+
+    /// <summary>Below the bar, with room for three or four lines.</summary>
+    static readonly Vector2 FailureTextPlace = new(0, -200);
 
     public static void Register() => Templates.Register(Path, Build);
 

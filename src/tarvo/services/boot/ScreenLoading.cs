@@ -55,6 +55,7 @@ public sealed partial class ScreenLoading : Component
         loadingText.Wrap = true;
         loadingText.FontSize = FailureTextSize;
         loadingText.Rect.SizeDelta = FailureTextBox;
+        loadingText.Rect.AnchoredPosition = FailureTextPlace;
         SetLoadingText($"Tarvo could not start.\n{step} failed: {error.Message}\nThe log is {logPlace}.");
     }
 }
