@@ -7,12 +7,6 @@ namespace Tarvo.Providers.Ads;
 /// <summary>The pictures of the placeholder ads: our own shapes in the house colours, marked as placeholders.</summary>
 public sealed partial class PlaceholderAdView
 {
-    /// <summary>Above every screen, popup and the input blocker.</summary>
-    public const int FullScreenOrder = 5000;
-
-    /// <summary>Above the game's screens, below full-screen ads.</summary>
-    public const int ViewOrder = 4000;
-
     static readonly SKColor Ink = new(0x1E, 0x22, 0x42);
     static readonly SKColor Paper = new(0xFF, 0xF9, 0xEC);
     static readonly SKColor PaperText = new(0x6B, 0x4A, 0x2B);
@@ -29,15 +23,15 @@ public sealed partial class PlaceholderAdView
         new(0x8E, 0x44, 0xE0),
     ];
 
-    internal static Node Make(AdFormat format) => Templates.Instantiate(() => FullScreen(format));
+    internal static Node Make(AdFormat format, int order) => Templates.Instantiate(() => FullScreen(format, order));
 
-    internal static Node MakeBanner(float height) => Templates.Instantiate(() => Banner(height));
+    internal static Node MakeBanner(float height, int order) => Templates.Instantiate(() => Banner(height, order));
 
-    internal static Node MakeRectangle() => Templates.Instantiate(Rectangle);
+    internal static Node MakeRectangle(int order) => Templates.Instantiate(() => Rectangle(order));
 
-    static Node FullScreen(AdFormat format)
+    static Node FullScreen(AdFormat format, int order)
     {
-        var root = Root("PlaceholderAd", FullScreenOrder);
+        var root = Root("PlaceholderAd", order);
         root.AddComponent<UiRect>().Stretch();
         Fill(root, Ink.WithAlpha(235));
         var view = root.AddComponent<PlaceholderAdView>();
@@ -65,9 +59,9 @@ public sealed partial class PlaceholderAdView
         return root;
     }
 
-    static Node Banner(float height)
+    static Node Banner(float height, int order)
     {
-        var root = Root("PlaceholderBanner", ViewOrder);
+        var root = Root("PlaceholderBanner", order);
         var rect = root.AddComponent<UiRect>();
         rect.AnchorMin = new(0, 0);
         rect.AnchorMax = new(1, 0);
@@ -87,9 +81,9 @@ public sealed partial class PlaceholderAdView
         return root;
     }
 
-    static Node Rectangle()
+    static Node Rectangle(int order)
     {
-        var root = Root("PlaceholderRectangle", ViewOrder);
+        var root = Root("PlaceholderRectangle", order);
         var rect = root.AddComponent<UiRect>();
         rect.AnchorMin = rect.AnchorMax = new(0.5f, 0);
         rect.Pivot = new(0.5f, 0);

@@ -43,6 +43,12 @@ public sealed class PlaceholderAds : IAdNetwork
 
     public float LoadDelay { get; set; } = LoadSeconds;
 
+    /// <summary>The canvas order of full-screen ads: above the game's whole interface unless told otherwise.</summary>
+    public int FullScreenOrder { get; init; } = 5000;
+
+    /// <summary>The canvas order of the banner and the medium rectangle.</summary>
+    public int ViewOrder { get; init; } = 4000;
+
     /// <summary>Every load fails while this is set; for tests and for trying the game without fill.</summary>
     public bool FailAllLoads { get; set; }
 
@@ -122,7 +128,7 @@ public sealed class PlaceholderAds : IAdNetwork
             state.Events.RaiseDisplayFailed(unit, new AdError(-2, "The ad could not be shown."), info);
             return;
         }
-        var node = PlaceholderAdView.Make(state.Format);
+        var node = PlaceholderAdView.Make(state.Format, FullScreenOrder);
         Scenes.KeepAlive(node);
         var view = node.GetComponent<PlaceholderAdView>()!;
         Showing = view;
@@ -151,8 +157,8 @@ public sealed class PlaceholderAds : IAdNetwork
         state.Destroyed = false;
         state.View =
             format == AdFormat.MediumRectangle
-                ? PlaceholderAdView.MakeRectangle()
-                : PlaceholderAdView.MakeBanner(BannerHeightDp);
+                ? PlaceholderAdView.MakeRectangle(ViewOrder)
+                : PlaceholderAdView.MakeBanner(BannerHeightDp, ViewOrder);
         Scenes.KeepAlive(state.View);
         state.View.SetActive(false);
         state.View.GetComponent<PlaceholderAdView>()!.ClickedAd += () =>

@@ -74,7 +74,12 @@ public static class ServiceProviders
 
     public static IAdNetwork Ads
     {
-        get => ads ??= new PlaceholderAds();
+        get =>
+            ads ??= new PlaceholderAds
+            {
+                FullScreenOrder = VekGameKit.UI.SortOrders.FullScreenAd,
+                ViewOrder = VekGameKit.UI.SortOrders.Banner,
+            };
         set => ads = value;
     }
 

@@ -19,7 +19,12 @@ public sealed class AdsRun : IDisposable
     public AdsRun(ServicesSettings? settings = null, Action<AdsRun>? beforeFormats = null, bool withUi = false)
     {
         Run = new ServicesRun(settings);
-        Ads = new PlaceholderAds { LoadDelay = 0.1f };
+        Ads = new PlaceholderAds
+        {
+            LoadDelay = 0.1f,
+            FullScreenOrder = SortOrders.FullScreenAd,
+            ViewOrder = SortOrders.Banner,
+        };
         ServiceProviders.Ads = Ads;
         Player = new Node("UserDataManager").AddComponent<UserDataManager>();
         Await(Player.Init());

@@ -2,6 +2,7 @@ using Tarvo.Engine;
 using Tarvo.Engine.Ui;
 using Tarvo.UI.Kit;
 using Tarvo.UI.Widgets;
+using VekGameKit.UI;
 
 namespace Tarvo.Services.Boot;
 
@@ -9,8 +10,7 @@ public sealed partial class ScreenLoading
 {
     public const string Path = "Prefabs/UI/Screen/ScreenLoading";
 
-    /// <summary>Above the interface root, its popups and the banner; below full-screen ads.</summary>
-    public const int SortOrder = 4500;
+    public const int SortOrder = SortOrders.Loading;
 
     const float FailureTextSize = 40;
     static readonly Vector2 FailureTextBox = new(960, 330);
