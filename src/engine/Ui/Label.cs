@@ -27,6 +27,9 @@ public sealed class Label : UiGraphic
     /// <summary>The text's natural size at its style, without wrapping.</summary>
     public Vector2 PreferredSize => string.IsNullOrEmpty(Text) ? Vector2.Zero : TextPainter.Measure(Text, Style);
 
+    /// <summary>The natural size of another text at this label's style (a text field places its caret by it).</summary>
+    public Vector2 Measure(string text) => string.IsNullOrEmpty(text) ? Vector2.Zero : TextPainter.Measure(text, Style);
+
     TextStyle Style => new(FontSize, Color, Align, Outline, OutlineColor, Shadow, Wrap, LineSpacing);
 
     public override void Draw(RenderContext context, SKRect rect, float alpha)

@@ -50,6 +50,7 @@ public static class UiInput
     static Node? pressed;
     static IDragHandler? dragging;
     static IDragHandler? dragCandidate;
+    static bool released;
     static Vector2 last;
 
     /// <summary>The node of the topmost picture that takes clicks at a canvas point, or null.</summary>
@@ -144,6 +145,8 @@ public static class UiInput
         pressed = HitTest(point);
         dragging = null;
         dragCandidate = Handler<IDragHandler>(pressed);
+        released = false;
+        (dragCandidate as IPotentialDragHandler)?.PotentialDrag(data);
         Handler<IPointerDownHandler>(pressed)?.PointerDown(data);
     }
 
@@ -161,6 +164,12 @@ public static class UiInput
         )
         {
             dragging = dragCandidate;
+            // The press has become a drag: a button under it rises again rather than staying down while it scrolls.
+            if (Handler<IPointerUpHandler>(pressed) is { } up && up != (dragging as IPointerUpHandler))
+            {
+                released = true;
+                up.PointerUp(data);
+            }
             dragging.BeginDrag(data);
         }
         else
@@ -174,7 +183,9 @@ public static class UiInput
         data.Position = point;
         var press = pressed;
         pressed = null;
-        Handler<IPointerUpHandler>(press)?.PointerUp(data);
+        if (!released)
+            Handler<IPointerUpHandler>(press)?.PointerUp(data);
+        released = false;
         if (dragging is not null)
         {
             dragging.EndDrag(data);
@@ -201,5 +212,6 @@ public static class UiInput
     {
         pressed = null;
         dragging = dragCandidate = null;
+        released = false;
     }
 }

@@ -1,0 +1,253 @@
+using SkiaSharp;
+
+namespace Tarvo.Engine.Graphics;
+
+/// <summary>
+/// The particles of one effect: emission, motion and drawing, shared by effects in the world and in the interface.
+/// Positions are y up; nothing is allocated once an effect has played.
+/// </summary>
+public sealed class ParticleCore(ParticleSettings settings)
+{
+    struct Particle
+    {
+        public Vector2 Position;
+        public Vector2 Velocity;
+        public float Age;
+        public float Life;
+        public float Size;
+        public float Rotation;
+        public float Spin;
+        public SKColor Color;
+        public int Sprite;
+    }
+
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    Particle[] particles = [];
+    SKRect[] spriteRects = [];
+    SKRotationScaleMatrix[] transforms = [];
+    SKColor[] colors = [];
+    float time;
+    float owed;
+    int nextBurst;
+
+    public ParticleSettings Settings { get; } = settings;
+
+    public int Count { get; private set; }
+
+    public bool IsEmitting { get; private set; }
+
+    /// <summary>Still emitting or showing particles.</summary>
+    public bool IsAlive => IsEmitting || Count > 0;
+
+    /// <summary>Starts a run of emission from the beginning, keeping particles already out.</summary>
+    public void Play()
+    {
+        Reserve();
+        Settings.Bursts.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        time = 0;
+        owed = 0;
+        nextBurst = 0;
+        IsEmitting = true;
+    }
+
+    /// <summary>Stops emitting; the particles out live their lives unless cleared.</summary>
+    public void Stop(bool clear = false)
+    {
+        IsEmitting = false;
+        if (clear)
+            Count = 0;
+    }
+
+    public void Clear() => Count = 0;
+
+    /// <summary>Lets out particles now from an origin.</summary>
+    public void Emit(int count, Vector2 origin)
+    {
+        Reserve();
+        for (var i = 0; i < count && Count < particles.Length; i++)
+            particles[Count++] = Spawn(origin);
+    }
+
+    void Reserve()
+    {
+        var max = Math.Max(1, Settings.MaxParticles);
+        if (particles.Length != max)
+        {
+            Array.Resize(ref particles, max);
+            Count = Math.Min(Count, max);
+        }
+        if (transforms.Length != max)
+        {
+            spriteRects = new SKRect[max];
+            transforms = new SKRotationScaleMatrix[max];
+            colors = new SKColor[max];
+        }
+    }
+
+    Particle Spawn(Vector2 origin)
+    {
+        var s = Settings;
+        var angle = (s.Direction + (Chance.Value - 0.5f) * s.Spread) * MathF.PI / 180;
+        var heading = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var place = origin;
+        if (s.Radius > 0)
+        {
+            var around = Chance.Value * MathF.Tau;
+            var reach = s.Radius * MathF.Sqrt(Chance.Value);
+            place += new Vector2(MathF.Cos(around), MathF.Sin(around)) * reach;
+        }
+        return new Particle
+        {
+            Position = place,
+            Velocity = heading * s.Speed.Pick(),
+            Life = MathF.Max(0.01f, s.Lifetime.Pick()),
+            Size = s.StartSize.Pick(),
+            Rotation = s.StartRotation.Pick(),
+            Spin = s.Spin.Pick(),
+            Color = PickColor(s.Colors),
+            Sprite = s.Sprites.Length > 1 ? Chance.Range(0, s.Sprites.Length) : 0,
+        };
+    }
+
+    static SKColor PickColor(SKColor[] palette)
+    {
+        switch (palette.Length)
+        {
+            case 0:
+                return SKColors.White;
+            case 1:
+                return palette[0];
+            case 2:
+                var t = Chance.Value;
+                var (a, b) = (palette[0], palette[1]);
+                return new SKColor(
+                    (byte)(a.Red + (b.Red - a.Red) * t),
+                    (byte)(a.Green + (b.Green - a.Green) * t),
+                    (byte)(a.Blue + (b.Blue - a.Blue) * t),
+                    (byte)(a.Alpha + (b.Alpha - a.Alpha) * t)
+                );
+            default:
+                return palette[Chance.Range(0, palette.Length)];
+        }
+    }
+
+    /// <summary>Advances by some seconds, emitting from an origin; true on the step the effect ends.</summary>
+    public bool Step(float dt, Vector2 origin)
+    {
+        var wasAlive = IsAlive;
+        if (IsEmitting)
+            Emitting(dt, origin);
+        var s = Settings;
+        var keep = MathF.Max(0, 1 - s.Drag * dt);
+        for (var i = 0; i < Count; i++)
+        {
+            ref var p = ref particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Life)
+            {
+                particles[i--] = particles[--Count];
+                continue;
+            }
+            p.Velocity = (p.Velocity + s.Gravity * dt) * keep;
+            p.Position += p.Velocity * dt;
+            p.Rotation += p.Spin * dt;
+        }
+        return wasAlive && !IsAlive;
+    }
+
+    void Emitting(float dt, Vector2 origin)
+    {
+        var s = Settings;
+        time += dt;
+        var t = time - s.StartDelay;
+        if (t < 0)
+            return;
+        while (nextBurst < s.Bursts.Count && s.Bursts[nextBurst].Time <= t)
+            Emit(s.Bursts[nextBurst++].Count, origin);
+        if (s.Rate > 0)
+        {
+            owed += s.Rate * MathF.Min(dt, t);
+            var whole = (int)owed;
+            owed -= whole;
+            Emit(whole, origin);
+        }
+        if (t >= s.Duration)
+        {
+            if (s.Loop && s.Duration > 0)
+            {
+                time -= s.Duration;
+                nextBurst = 0;
+            }
+            else
+                IsEmitting = false;
+        }
+    }
+
+    /// <summary>Draws the particles on a canvas whose units are the particles' own, y down.</summary>
+    public void Draw(RenderContext context, float alpha)
+    {
+        if (Count == 0)
+            return;
+        var s = Settings;
+        if (s.Sprites.Length == 0)
+        {
+            DrawDots(context, alpha);
+            return;
+        }
+        for (var sprite = 0; sprite < s.Sprites.Length; sprite++)
+        {
+            var picture = s.Sprites[sprite];
+            var image = picture.Image;
+            var anchor = new SKPoint(image.Width / 2f, image.Height / 2f);
+            var full = SKRect.Create(image.Width, image.Height);
+            var any = false;
+            for (var i = 0; i < transforms.Length; i++)
+            {
+                spriteRects[i] = full;
+                if (i >= Count || particles[i].Sprite != sprite)
+                {
+                    transforms[i] = default;
+                    colors[i] = SKColors.Transparent;
+                    continue;
+                }
+                ref var p = ref particles[i];
+                var life = p.Age / p.Life;
+                var size = p.Size * s.SizeOverLife.Evaluate(life);
+                transforms[i] = SKRotationScaleMatrix.CreateDegrees(
+                    size / MathF.Max(1, image.Width),
+                    -p.Rotation,
+                    p.Position.X,
+                    -p.Position.Y,
+                    anchor.X,
+                    anchor.Y
+                );
+                colors[i] = Faded(p.Color, s.AlphaOverLife.Evaluate(life) * alpha);
+                any = true;
+            }
+            if (!any)
+                continue;
+            var paint = context.Paint;
+            paint.Reset();
+            paint.IsAntialias = true;
+            context.Canvas.DrawAtlas(image, spriteRects, transforms, colors, SKBlendMode.Modulate, Sampling, paint);
+        }
+    }
+
+    void DrawDots(RenderContext context, float alpha)
+    {
+        var s = Settings;
+        var paint = context.Paint;
+        paint.Reset();
+        paint.IsAntialias = true;
+        for (var i = 0; i < Count; i++)
+        {
+            ref var p = ref particles[i];
+            var life = p.Age / p.Life;
+            paint.Color = Faded(p.Color, s.AlphaOverLife.Evaluate(life) * alpha);
+            context.Canvas.DrawCircle(p.Position.X, -p.Position.Y, p.Size * s.SizeOverLife.Evaluate(life) / 2, paint);
+        }
+    }
+
+    static SKColor Faded(SKColor color, float alpha) => color.WithAlpha((byte)Math.Clamp(color.Alpha * alpha, 0, 255));
+}
