@@ -1,9 +1,13 @@
 using System.Collections.Concurrent;
 using Tarvo.Engine;
+using Tarvo.Engine.Graphics;
+using Tarvo.Engine.Ui;
 using Tarvo.Headless;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
+using Tarvo.Shop;
 using VekGameKit.Store;
+using VekGameKit.UI;
 using VekTarvo.Offer;
 
 namespace Tarvo.Tests.Shop;
@@ -19,6 +23,9 @@ public sealed class ShopRun : IDisposable
     public ShopManager Shop { get; private set; } = null!;
     public IAPHandle Grant { get; private set; } = null!;
     public OfferController Offers { get; private set; } = null!;
+
+    /// <summary>The interface, in runs started with it.</summary>
+    public BaseUIManager Ui { get; private set; } = null!;
     public ConcurrentQueue<string> Errors { get; } = new();
 
     ShopRun(string folder)
@@ -40,12 +47,15 @@ public sealed class ShopRun : IDisposable
         string folder,
         int level = 1,
         TimeSpan after = default,
-        Action<ShopRun>? beforeOffers = null
+        Action<ShopRun>? beforeOffers = null,
+        bool ui = false
     )
     {
         var run = new ShopRun(folder);
         run.Wait(after);
         run.Boot(level, beforeOffers);
+        if (ui)
+            run.BootUi();
         return run;
     }
 
@@ -66,6 +76,39 @@ public sealed class ShopRun : IDisposable
         Await(Shop.Init());
         beforeOffers?.Invoke(this);
         Await(Offers.Init());
+    }
+
+    void BootUi()
+    {
+        UIRoot.Register();
+        ShopTemplates.Register();
+        Ui = Templates.Instantiate(UIRoot.Path)!.GetComponent<BaseUIManager>()!;
+        Await(Ui.Init());
+    }
+
+    /// <summary>Runs a task to its end, stepping frames while it waits.</summary>
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.Result;
+    }
+
+    /// <summary>Clicks the centre of a node's rectangle, as a player would.</summary>
+    public void Click(Node node)
+    {
+        var (min, size) = node.GetComponent<UiRect>()!.Rect;
+        Host.Click(Camera.CanvasToScreen(node.ToWorld(min + size / 2)));
+    }
+
+    /// <summary>Runs frames for some seconds of game time.</summary>
+    public void Seconds(float seconds) => Host.Step((int)MathF.Ceiling(seconds / HeadlessHost.FrameTime));
+
+    /// <summary>Saves the frame as a picture when TARVO_SHOTS names a folder.</summary>
+    public void Shot(string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("TARVO_SHOTS");
+        if (!string.IsNullOrEmpty(folder))
+            Host.SavePng(Path.Combine(folder, name + ".png"));
     }
 
     public void Await(Task task)
