@@ -53,7 +53,7 @@ public static class OfferPanels
             (panel, card) =>
             {
                 panel.m_DynamicReward = Reward(card);
-                panel.m_DiscountPercentTxt = Discount(card, 200);
+                panel.m_DiscountPercentTxt = Discount(card, 220);
             }
         );
 
@@ -66,7 +66,7 @@ public static class OfferPanels
             {
                 var amount = Ui.Box("Coins", new Vector2(700, 130)).At(card, 0, -150);
                 panel.m_CoinAmountTxt = Ui.Text(amount, "", 110);
-                panel.m_DiscountPercentTxt = Discount(card, 270);
+                panel.m_DiscountPercentTxt = Discount(card, 290);
                 panel.m_CoinShowerParticle = Shower(card, "CoinShower", ["Fx/Coin"]);
             }
         );
@@ -92,7 +92,7 @@ public static class OfferPanels
                 var foot = Ui.Box("Foot", new Vector2(Width, 290)).Pin(new Vector2(0.5f, 0), new Vector2(0, 190));
                 foot.SetParent(card, false);
                 panel.m_PurchaseBtn.Node.SetParent(foot, false);
-                panel.m_PurchaseBtn.Node.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 60);
+                panel.m_PurchaseBtn.Node.Pin(new Vector2(0.5f, 1), new Vector2(0, -Theme.ButtonHeight / 2));
                 var close = Ui.Button("CLOSE", Theme.Grey, panel.OnClickCloseButton, width: 360, height: 110);
                 close.SetParent(foot, false);
                 panel.buttonCloseRect = close.GetComponent<UiRect>()!;
@@ -125,8 +125,8 @@ public static class OfferPanels
         Ui.Ribbon(title, 700).Pin(new Vector2(0.5f, 1), new Vector2(0, 40)).SetParent(root, false);
         Ui.CloseButton(panel.OnClickCloseButton).SetParent(root, false);
 
-        ShopPieces.Picture("Icons/Offers/" + type, 300).At(card, 0, 260);
-        ShopPieces.Words(words, new Vector2(Width - 160, 170), 50).At(card, 0, 40);
+        ShopPieces.Picture("Icons/Offers/" + type, 300).At(card, 0, 215);
+        ShopPieces.Words(words, new Vector2(Width - 160, 170), 50).At(card, 0, -5);
 
         var timer = Ui.Box("Countdown", new Vector2(320, 80)).At(card, 0, 420);
         Ui.Paint(timer, Theme.Pill, Theme.Ink.WithAlpha(150), 40, sliced: true).RaycastTarget = false;
@@ -156,11 +156,14 @@ public static class OfferPanels
     /// <summary>The red discount seal on the picture's corner.</summary>
     static Label Discount(Node card, float size)
     {
-        var seal = Ui.Box("Discount", new Vector2(size)).At(card, 250, 290);
+        var seal = Ui.Box("Discount", new Vector2(size)).At(card, 250, 250);
         seal.LocalRotation = -12;
         Ui.Paint(seal, Theme.BadgeRedPath, Theme.BadgeRed, size / 2).RaycastTarget = false;
-        var label = Ui.Text(Ui.Fill("Label", seal, 14), "", 60);
-        label.LineSpacing = 0.95f;
+        var label = Ui.Text(Ui.Fill("Label", seal, 10), "", 60);
+        // The sizes come with the text; a thin outline keeps the two lines apart on the red.
+        label.Outline = 5;
+        label.Shadow = 3;
+        label.LineSpacing = 0.9f;
         return label;
     }
 

@@ -11,6 +11,7 @@ public sealed partial class PopupIAPContainer
 {
     public const string Path = BaseUIManager.POPUP_RESOURCES_PATH + nameof(PopupIAPContainer);
     const float TabsY = 740;
+    const float TabScale = 0.85f;
 
     /// <summary>The offers popup and everything it builds: the panels and the icons.</summary>
     public static void Register()
@@ -42,13 +43,15 @@ public sealed partial class PopupIAPContainer
         rowRect.Pivot = new Vector2(0, 0.5f);
         rowRect.SizeDelta = Vector2.Zero;
         var layout = row.AddComponent<HorizontalLayout>();
-        layout.Spacing = 18;
-        layout.Padding = new Padding(20, 20, 0, 0);
+        layout.Spacing = 8;
+        layout.Padding = new Padding(10, 10, 0, 0);
         layout.ChildAlignment = Alignment.Center;
         var fitter = row.AddComponent<ContentSizeFitter>();
         fitter.Horizontal = FitMode.Preferred;
         fitter.Vertical = FitMode.Unconstrained;
         scroll.Content = rowRect;
+        // Six tabs fit across the popup.
+        row.LocalScale = new Vector3(TabScale, TabScale, 1);
 
         var holder = Ui.Box("Panels", new Vector2(900, 1120)).At(root, 0, -90);
 
