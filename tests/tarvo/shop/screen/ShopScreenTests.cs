@@ -1,4 +1,7 @@
+using System.Numerics;
 using Tarvo.Engine;
+using Tarvo.Engine.Graphics;
+using Tarvo.Engine.Input;
 using Tarvo.Engine.Ui;
 using Tarvo.Kit.Data;
 using Tarvo.Tests.Kit.Data;
@@ -43,5 +46,46 @@ public sealed class ShopScreenTests
         run.Click(pack.purchaseBtn.Node);
         Assert.Equal(coins + 500, run.Player.GetAmountItem(ItemType.Coin));
         Assert.True(pack.purchaseBtn.Interactable);
+    }
+
+    [Fact]
+    public void TheListScrollsToTheBundlesWhichShowTheirCellsAndBadges()
+    {
+        using var scratch = new Scratch();
+        using var run = ShopRun.Start(scratch.Folder, ui: true);
+        var shop = run.Await(run.Ui.ShowScreen<ScreenShop>())!;
+        run.Seconds(0.5f);
+        Assert.Equal(1, shop.scrollView.VerticalNormalizedPosition, 2);
+
+        for (var i = 0; i < 3; i++)
+            Drag(run, new Vector2(540, 500), new Vector2(540, 1500));
+        run.Seconds(1.5f);
+        run.Shot("shop-bundles");
+        Assert.True(shop.scrollView.VerticalNormalizedPosition < 0.5f);
+
+        var bundles = shop.Views.OfType<ShopBundleUI>().ToList();
+        Assert.All(bundles, bundle => Assert.True(bundle.itemHolder!.ActiveSelf));
+        var small = bundles.First(b =>
+            run.Shop.GetShopPackage(b.ProductId) is BundlePackage { packSize: BundleUISize.Small }
+        );
+        Assert.Same(small.smallItemHolder, small.itemHolder);
+        Assert.False(small.defaultItemHolder.ActiveSelf);
+        Assert.Equal(
+            bundles.Select(b => ((BundlePackage)run.Shop.GetShopPackage(b.ProductId)!).offerText != ""),
+            bundles.Select(b => b.discount.ActiveSelf)
+        );
+    }
+
+    static void Drag(ShopRun run, Vector2 from, Vector2 to)
+    {
+        Pointer.Queue(PointerAction.Down, Camera.CanvasToScreen(from));
+        run.Host.Step();
+        for (var i = 1; i <= 8; i++)
+        {
+            Pointer.Queue(PointerAction.Move, Camera.CanvasToScreen(Vector2.Lerp(from, to, i / 8f)));
+            run.Host.Step();
+        }
+        Pointer.Queue(PointerAction.Up, Camera.CanvasToScreen(to));
+        run.Host.Step();
     }
 }

@@ -90,6 +90,8 @@ public static class ShopViews
         Ui.Paint(badge, Theme.BadgeRedPath, Theme.BadgeRed, 42, sliced: true).RaycastTarget = false;
         view.discount = badge;
         view.discountText = Ui.Text(Ui.Fill("Label", badge, 8), "", 44);
+        // A thin outline, so the red of the badge shows around the letters.
+        view.discountText.Outline = 4;
         return node;
     }
 
