@@ -2,6 +2,7 @@ using SkiaSharp;
 using Tarvo.Engine;
 using Tarvo.Engine.Ui;
 using Tarvo.UI.Kit;
+using Tarvo.UI.Widgets;
 using VekGameKit.UI;
 
 namespace VekGameKit.Store;
@@ -46,10 +47,24 @@ public sealed partial class ScreenShop
         rect.SizeDelta = new Vector2(0, TopBar);
         Ui.Paint(Ui.Fill("Band", bar), null, Theme.Shade(Backdrop, 0.3f), 0).RaycastTarget = true;
         Ui.Ribbon("SHOP", 520).At(bar, 0, -6);
+        Coins().Pin(new Vector2(0, 0.5f), new Vector2(140, 0)).SetParent(bar, false);
         Ui.IconButton("Close", Theme.Close, screen.OnClickClose)
             .Pin(new Vector2(1, 0.5f), new Vector2(-90, 0))
             .SetParent(bar, false);
         return bar;
+    }
+
+    /// <summary>The player's coins, so a grant is seen to land.</summary>
+    static Node Coins()
+    {
+        const float height = 84;
+        var node = Ui.Box("Coins", new Vector2(230, height));
+        Ui.Paint(Ui.Fill("Pill", node), Theme.Pill, Theme.Ink.WithAlpha(150), height / 2, sliced: true).RaycastTarget =
+            false;
+        ShopPieces.Picture(Theme.Icon("Coin"), height * 1.1f).At(node, -115 + height * 0.4f, 0);
+        var amount = Ui.Box("Amount", new Vector2(150, height)).At(node, 30, 0);
+        amount.AddComponent<CoinAmountUI>().coinAmount = Ui.Text(amount, "0", height * 0.52f);
+        return node;
     }
 
     static Node List(ScreenShop screen)
