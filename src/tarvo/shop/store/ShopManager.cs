@@ -22,7 +22,11 @@ public sealed partial class ShopManager : SingletonComponent<ShopManager>
     /// <summary>Run once the saved shop has been read; views that start earlier wait on it.</summary>
     public Action? OnInitedSuccess;
 
-    public List<ShopPackage> Packages { get; private set; } = [];
+    /// <summary>
+    /// Every package, read from the catalogue each time: a remote catalogue that arrives later replaces the list,
+    /// and the grant must find what the views show.
+    /// </summary>
+    public List<ShopPackage> Packages => shopConfig.Packages;
 
     protected override void OnCreated()
     {
@@ -39,7 +43,6 @@ public sealed partial class ShopManager : SingletonComponent<ShopManager>
     protected override async Task OnInited()
     {
         await shopData.Load();
-        Packages = shopConfig.Packages;
         IsInited = true;
         OnInitedSuccess?.Invoke();
         IAPHandle.Instance!.OnPurchaseIAPSuccess += OnPurchaseIAPSuccess;
@@ -51,12 +54,6 @@ public sealed partial class ShopManager : SingletonComponent<ShopManager>
         if (IAPHandle.HasInstance)
             IAPHandle.Instance!.OnPurchaseIAPSuccess -= OnPurchaseIAPSuccess;
     }
-
-    /// <summary>
-    /// Takes a new catalogue, as from a remote value: the views built later read it, and the grant looks up the
-    /// same packages.
-    /// </summary>
-    public void RefreshPackages() => Packages = shopConfig.Packages;
 
     public ShopPackage? RemoveAdsPackage => shopConfig.removeAdsPackage;
     public List<ShopCoinPackage> CoinPackages => shopConfig.coinPackages;

@@ -57,7 +57,6 @@ public sealed class CatalogueTests
             """;
 
         JsonConvert.PopulateObject(remote, run.Shop.shopConfig, AssetJson.Settings);
-        run.Shop.RefreshPackages();
         var coins = run.Player.GetAmountItem(ItemType.Coin);
         run.Take("remote.coins");
 
