@@ -1,6 +1,5 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Tasks;
-using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
 using Tarvo.Shop;
 using VekGameKit.Store;
@@ -22,7 +21,6 @@ public sealed class PlayWithShopTests
     static BaseUIManager Shop(PuzzleGame game, int level = 1)
     {
         var managers = new Node("Shop");
-        managers.AddComponent<GameUpdater>();
         managers.AddComponent<IAPHandle>();
         var shop = managers.AddComponent<ShopManager>();
         var offers = managers.AddComponent<OfferController>();
