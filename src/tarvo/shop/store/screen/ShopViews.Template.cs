@@ -16,6 +16,9 @@ public static class ShopViews
     public const float CoinWidth = 316;
     public const float CoinHeight = 430;
     public const float Width = 1000;
+
+    /// <summary>A small bundle's height, as the shop's pictures table gives it.</summary>
+    public const float SmallHeight = 460;
     const float CellSize = 150;
 
     public static void Register()
