@@ -76,6 +76,35 @@ public sealed class ShopScreenTests
         );
     }
 
+    [Fact]
+    public void AShopOpenedBeforeTheSavedShopIsReadFillsItsListOnceItIs()
+    {
+        using var scratch = new Scratch();
+        using var host = new Tarvo.Headless.HeadlessHost(scratch.Folder);
+        host.Start();
+        var managers = new Node("Managers");
+        var player = managers.AddComponent<UserDataManager>();
+        managers.AddComponent<IAPHandle>();
+        var shopManager = managers.AddComponent<ShopManager>();
+        Finish(host, player.Init());
+        UIRoot.Register();
+        Tarvo.Shop.ShopTemplates.Register();
+        var ui = Templates.Instantiate(UIRoot.Path)!.GetComponent<BaseUIManager>()!;
+        Finish(host, ui.Init());
+
+        Finish(host, ui.ShowScreen<ScreenShop>());
+        var shop = ui.GetExistScreen<ScreenShop>()!;
+        Assert.Empty(shop.Views);
+        Finish(host, shopManager.Init());
+        Assert.Equal(1 + 6 + shopManager.BundlePackages.Count, shop.Views.Count);
+    }
+
+    static void Finish(Tarvo.Headless.HeadlessHost host, Task task)
+    {
+        Assert.True(host.StepUntil(() => task.IsCompleted, 600));
+        Assert.False(task.IsFaulted);
+    }
+
     static void Drag(ShopRun run, Vector2 from, Vector2 to)
     {
         Pointer.Queue(PointerAction.Down, Camera.CanvasToScreen(from));
