@@ -61,4 +61,33 @@ public sealed class LosePackagesTests
         Assert.True(lose.IsHide);
         Assert.False(run.Ui.GetExistPopup<PopupPurchaseIAPSuccess>()!.IsHide);
     }
+
+    [Fact]
+    public void TheShopOpensAboveTheLosePopupAndTheRewardsAboveTheShop()
+    {
+        using var scratch = new Scratch();
+        using var run = ShopRun.Start(scratch.Folder, ui: true);
+        LoseStandIn.Register();
+        var lose = (LoseStandIn)run.Await(run.Ui.ShowPopup<LoseStandIn>())!;
+        var shop = run.Await(run.Ui.ShowScreen<ScreenShop>())!;
+        run.Seconds(0.6f);
+        run.Shot("shop-over-lose");
+
+        var pack = shop.Views.OfType<ShopCoinPackUI>().First();
+        var coins = run.Player.GetAmountItem(Tarvo.Kit.Data.ItemType.Coin);
+        run.Click(pack.purchaseBtn.Node);
+        run.Seconds(1.2f);
+        Assert.Equal(coins + 500, run.Player.GetAmountItem(Tarvo.Kit.Data.ItemType.Coin));
+        Assert.False(lose.IsHide);
+        var reward = run.Ui.GetExistPopup<PopupPurchaseIAPSuccess>()!;
+        Assert.False(reward.IsHide);
+        run.Click(reward.close.Node);
+        run.Seconds(0.4f);
+        Assert.True(reward.IsHide);
+
+        run.Click(shop.Node.Find("Top/Button Close")!);
+        run.Seconds(0.4f);
+        Assert.True(shop.IsHide);
+        Assert.False(lose.IsHide);
+    }
 }
