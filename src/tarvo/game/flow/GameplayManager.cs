@@ -86,7 +86,9 @@ public sealed partial class GameplayManager : SingletonComponent<GameplayManager
         await Wait.NextFrame();
         Log.Info($"Level {level} started");
         await Wait.Milliseconds(ChecksDelayMs);
-        // The daily reward, the timed events and the offers check in here once they exist.
+        // The daily reward and the timed events check in here, before the offers, once they exist.
+        if (start == m_Start && VekTarvo.Offer.OfferController.HasInstance)
+            await VekTarvo.Offer.OfferController.Instance!.CheckShowOffers();
     }
 
     public void SetGameResult(GameResult result)
