@@ -82,6 +82,10 @@ public static class Nine
         var bottom = MathF.Min(border.Bottom * unit, rect.Height / 2);
         float[] dstX = [rect.Left, rect.Left + left, rect.Right - right, rect.Right];
         float[] dstY = [rect.Top, rect.Top + top, rect.Bottom - bottom, rect.Bottom];
+        // Antialiased slices each half-cover the pixels they share, which lets a faint line of what lies behind
+        // show through every seam; without it neighbouring slices meet exactly.
+        var antialias = paint.IsAntialias;
+        paint.IsAntialias = false;
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
@@ -91,6 +95,7 @@ public static class Nine
                 continue;
             canvas.DrawImage(image, source, target, RenderContext.Sampling, paint);
         }
+        paint.IsAntialias = antialias;
     }
 }
 
