@@ -1,6 +1,8 @@
 using Tarvo.Engine;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
+using VekGameKit.UI;
+using VekTarvo.Event;
 
 namespace Tarvo.Events.Timed;
 
@@ -32,11 +34,6 @@ public class EventCoinBlitz : BaseEvent
 
     public int DiscountPercentage => config.DiscountPercentage;
 
-    /// <summary>Opens the popup of an offer and waits until it closes; set by the interface once it exists.</summary>
-    public static Func<Task>? ShowOffer { get; set; }
-
-    static EventCoinBlitz() => Runtime.OnReset(() => ShowOffer = null);
-
     public override async Task Init()
     {
         userEvent.Init();
@@ -64,7 +61,7 @@ public class EventCoinBlitz : BaseEvent
             userEvent.ResetLevelIntervalCount(config.Type);
             userEvent.Save();
             OnEventStartVisible?.Invoke(this);
-            await ShowPopup();
+            await BaseUIManager.Instance!.ShowPopupAndWaitForHideAsync<PopupCoinBlitz>(null);
         }
         if ((IsVisibleTimeExpired() || IsActiveTimeExpired()) && !IsReachIntervalLevelCount())
         {
@@ -140,11 +137,5 @@ public class EventCoinBlitz : BaseEvent
                 return left.ToStringCountdown();
         }
         return "End";
-    }
-
-    async Task ShowPopup()
-    {
-        if (ShowOffer is { } show)
-            await show();
     }
 }
