@@ -1,3 +1,4 @@
+using Tarvo.Engine.Tasks;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
 using Tarvo.Tests.Kit.Data;
@@ -40,7 +41,7 @@ public sealed class RaceTests
 
     static void StartLevel() => ListenerManager.Instance.BroadCast(ListenType.StartGame);
 
-    int Coins(EventsRun run) => run.Player.GetAmountItem(ItemType.Coin);
+    static int Coins(EventsRun run) => run.Player.GetAmountItem(ItemType.Coin);
 
     [Theory]
     [InlineData(0, 0)]
@@ -128,6 +129,104 @@ public sealed class RaceTests
             var popup = run.WaitShown<PopupLevelRace>();
             Assert.Equal(LevelRaceState.Lose, race.data.State);
             Assert.True(popup.failedText.ActiveSelf);
+        }
+    }
+
+    /// <summary>A run whose race has just been won in first place, with its popup about to open at a level start.</summary>
+    static (EventsRun run, LevelRaceManager race, int coins) Won(Scratch scratch)
+    {
+        var run = EventsRun.Start(scratch.Folder, level: 10);
+        var race = Race(run);
+        var coins = Coins(run);
+        for (var win = 0; win < Steps; win++)
+            WinLevel();
+        run.Settle();
+        return (run, race, coins);
+    }
+
+    [Fact]
+    public void ClosingTheRacePopupBeforeItsGiftBoxComesStillBringsTheBoxAndPaysOnce()
+    {
+        using var scratch = new Scratch();
+        var (run, race, coins) = Won(scratch);
+        using (run)
+        {
+            StartLevel();
+            var popup = run.WaitShown<PopupLevelRace>();
+            run.Click(popup, "Button Close");
+            run.Seconds(0.5f);
+            Assert.Null(run.Shown<PopupLevelRace>());
+            Assert.Equal(LevelRaceState.Win, race.data.State);
+
+            var box = run.WaitShown<PopupOpenGiftBox>(120);
+            run.Seconds(2);
+            run.Click(box, "Button Claim");
+            run.Seconds(1.5f);
+            Assert.Equal(coins + PrizeCoins[0], Coins(run));
+            Assert.Equal(LevelRaceState.Racing, race.data.State);
+
+            // Opening the new race's popup again brings no second box.
+            race.OpenPopup().Forget();
+            run.WaitShown<PopupLevelRace>();
+            run.Seconds(2);
+            Assert.Null(run.Shown<PopupOpenGiftBox>());
+            Assert.Equal(coins + PrizeCoins[0], Coins(run));
+        }
+    }
+
+    [Fact]
+    public void QuittingJustAfterTheClaimDoesNotPayAgainAtTheNextStart()
+    {
+        using var scratch = new Scratch();
+        var (run, race, coins) = Won(scratch);
+        using (run)
+        {
+            StartLevel();
+            var box = run.WaitShown<PopupOpenGiftBox>(200);
+            run.Seconds(2);
+            run.Click(box, "Button Claim");
+            // The new race is saved only once its racers have joined, a second later; quit before that.
+            run.Seconds(0.3f);
+            run.Settle();
+            Assert.Equal(coins + PrizeCoins[0], Coins(run));
+        }
+        using (run = EventsRun.Start(scratch.Folder, EventsRun.Monday + TimeSpan.FromMinutes(2)))
+        {
+            race = Race(run);
+            run.Seconds(3);
+            Assert.Null(run.Shown<PopupOpenGiftBox>());
+            Assert.Equal(coins + PrizeCoins[0], Coins(run));
+            Assert.Equal(LevelRaceState.Racing, race.data.State);
+            Assert.Equal(0, race.data.PlayerData!.StepCount);
+        }
+    }
+
+    [Fact]
+    public void QuittingWithTheGiftBoxStillShutPaysItAtTheNextStartOnce()
+    {
+        using var scratch = new Scratch();
+        var (run, _, coins) = Won(scratch);
+        using (run)
+        {
+            StartLevel();
+            run.WaitShown<PopupOpenGiftBox>(200);
+        }
+        using (run = EventsRun.Start(scratch.Folder, EventsRun.Monday + TimeSpan.FromMinutes(2)))
+        {
+            var race = Race(run);
+            var box = run.WaitShown<PopupOpenGiftBox>(200);
+            run.Seconds(2);
+            run.Click(box, "Button Claim");
+            run.Seconds(1.5f);
+            run.Settle();
+            Assert.Equal(coins + PrizeCoins[0], Coins(run));
+            Assert.Equal(LevelRaceState.Racing, race.data.State);
+        }
+        using (run = EventsRun.Start(scratch.Folder, EventsRun.Monday + TimeSpan.FromMinutes(4)))
+        {
+            Race(run);
+            run.Seconds(3);
+            Assert.Equal(coins + PrizeCoins[0], Coins(run));
         }
     }
 }
