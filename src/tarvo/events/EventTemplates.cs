@@ -14,5 +14,6 @@ public static class EventTemplates
         PopupLevelRace.Register();
         LevelRaceHomeIcon.Register();
         PopupOpenGiftBox.Register();
+        VekGameKit.DailyReward.Example.PopupDailyReward.Register();
     }
 }
