@@ -137,7 +137,7 @@ public sealed partial class PopupDailyReward
             .Right;
         var pill = Ui.Box("Time", new Vector2(240, 76), popup.gComebackForRewardInTime);
         pill.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(250, 0);
-        Ui.Paint(Ui.Fill("Pill", pill), Theme.Pill, Theme.Ink.WithAlpha(150), 38, sliced: true).RaycastTarget = false;
+        Ui.Paint(Ui.Fill("Pill", pill), null, Theme.Shade(Theme.PaperText, 0.2f), 38).RaycastTarget = false;
         popup.timeText = Ui.Text(Ui.Fill("Label", pill, 4), "", 46);
         return node;
     }

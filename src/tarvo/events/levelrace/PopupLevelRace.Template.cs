@@ -38,7 +38,7 @@ public sealed partial class PopupLevelRace
     static Node TimeLeft(PopupLevelRace popup)
     {
         var node = Ui.Box("TimeLeft", new Vector2(360, 76));
-        Ui.Paint(Ui.Fill("Pill", node), Theme.Pill, Theme.Ink.WithAlpha(150), 38, sliced: true).RaycastTarget = false;
+        Ui.Paint(Ui.Fill("Pill", node), null, Theme.Shade(Theme.PaperText, 0.2f), 38).RaycastTarget = false;
         var flag = Ui.Box("Flag", new Vector2(64), node);
         flag.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-130, 0);
         Ui.Paint(flag, Theme.Icon("Flag"), Theme.Gold, 32).PreserveAspect = true;

@@ -37,15 +37,18 @@ public sealed partial class PopupCoinBlitz
         EventEffects.Glow(node, 420);
         var coin = Ui.Box("Picture", new Vector2(280), node);
         Ui.Paint(coin, "Icons/Events/CoinBlitz", Theme.Gold, 140).PreserveAspect = true;
-        var badge = Ui.Badge($"-{discount}%", size: 120);
-        badge.Pin(new Vector2(1, 1), new Vector2(-30, -40)).SetParent(node, false);
+        var badge = Ui.Box("Sale", new Vector2(170, 86));
+        Ui.Paint(badge, null, Theme.BadgeRed, 43).RaycastTarget = false;
+        Ui.Text(Ui.Fill("Label", badge, 6), $"-{discount}%", 54);
+        badge.LocalRotation = 12;
+        badge.Pin(new Vector2(1, 1), new Vector2(-20, -36)).SetParent(node, false);
         return node;
     }
 
     static Node Countdown(PopupCoinBlitz popup)
     {
         var node = Ui.Box("Countdown", new Vector2(420, 80));
-        Ui.Paint(Ui.Fill("Pill", node), Theme.Pill, Theme.Ink.WithAlpha(150), 40, sliced: true).RaycastTarget = false;
+        Ui.Paint(Ui.Fill("Pill", node), null, Theme.Shade(Theme.PaperText, 0.2f), 40).RaycastTarget = false;
         popup.textDuration = Ui.Text(Ui.Fill("Time", node, 6), "", 50);
         return node;
     }
