@@ -118,4 +118,12 @@ public sealed class RaceRulesTests : IDisposable
         );
         Assert.Contains("no play session", Assert.Throws<InvalidDataException>(empty.Validate).Message);
     }
+
+    [Theory]
+    [InlineData(24 * 60 * 60, "00h 00m")]
+    [InlineData(25 * 60 * 60, "01d 01h")]
+    [InlineData(59 * 60 + 30, "59m 30s")]
+    [InlineData(3 * 24 * 60 * 60 - 1, "02d 23h")]
+    public void TheRemainingTimeTakesTheFormOfItsSize(int seconds, string text) =>
+        Assert.Equal(text, LevelRaceManager.FormatRemaining(TimeSpan.FromSeconds(seconds)));
 }

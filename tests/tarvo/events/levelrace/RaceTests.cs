@@ -229,4 +229,103 @@ public sealed class RaceTests
             Assert.Equal(coins + PrizeCoins[0], Coins(run));
         }
     }
+
+    [Fact]
+    public void ALockedRaceOpensWithTheWinThatReachesItsLevelAndThatWinIsNotScored()
+    {
+        using var scratch = new Scratch();
+        using var run = EventsRun.Start(scratch.Folder, level: 7);
+        var race = Race(run);
+        Assert.False(race.IsActive());
+
+        // The win handler raises the level before it broadcasts.
+        run.Player.CurrentLevel = 8;
+        WinLevel();
+        Assert.Equal(LevelRaceState.Racing, race.data.State);
+        Assert.Equal(0, race.data.PlayerData!.StepCount);
+        WinLevel();
+        Assert.Equal(1, race.data.PlayerData!.StepCount);
+    }
+
+    [Fact]
+    public void StandingsPutFinishersByPlaceThenStepsThenThePlayerFirst()
+    {
+        using var scratch = new Scratch();
+        using var run = EventsRun.Start(scratch.Folder, level: 10);
+        var race = Race(run);
+        Assert.Equal([0, 1, 2, 3, 4, 5], race.GetRaceUserData().Select(r => r.UserId));
+
+        var bots = race.data.BotsData!;
+        bots[3].StepCount = 2;
+        bots[1].StepCount = 3;
+        bots[1].IsCompleted = true;
+        race.data.AddWinner(bots[1].UserId);
+        race.data.PlayerData!.StepCount = 2;
+        Assert.Equal([2, 0, 4, 1, 3, 5], race.GetRaceUserData().Select(r => r.UserId));
+    }
+
+    [Fact]
+    public void ClosingThePopupWhileRacingLeavesTheRaceAsItIs()
+    {
+        using var scratch = new Scratch();
+        using var run = EventsRun.Start(scratch.Folder, level: 10);
+        var race = Race(run);
+        WinLevel();
+        var start = race.data.StartDate;
+        race.OpenPopup().Forget();
+        run.Click(run.WaitShown<PopupLevelRace>(), "Button Close");
+        run.Seconds(1.5f);
+        Assert.Equal((start, 1), (race.data.StartDate, race.data.PlayerData!.StepCount));
+    }
+
+    [Theory]
+    [InlineData(15, 143f)]
+    [InlineData(40, 286f)]
+    [InlineData(0, 0f)]
+    public void ARowDrivesItsCarAlongTheRoadByTheShareOfStepsMade(int steps, float x)
+    {
+        using var scratch = new Scratch();
+        using var run = EventsRun.Start(scratch.Folder);
+        var node = Tarvo.UI.Kit.Ui.Box("Row", new System.Numerics.Vector2(600, 100));
+        var row = node.AddComponent<UserLevelRaceUI>();
+        row.userName = Tarvo.UI.Kit.Ui.Text(Tarvo.UI.Kit.Ui.Fill("Name", node), "", 40);
+        row.stepCount = Tarvo.UI.Kit.Ui.Text(Tarvo.UI.Kit.Ui.Fill("Steps", node), "", 40);
+        row.car = Tarvo
+            .UI.Kit.Ui.Box("Car", new System.Numerics.Vector2(90), node)
+            .GetComponent<Tarvo.Engine.Ui.UiRect>()!;
+        row.UpdateData(new LevelRaceUserData { Name = "Pip", StepCount = steps });
+        run.Seconds(1.2f);
+        Assert.Equal(x, row.car.AnchoredPosition.X, 2);
+        Assert.Equal(
+            (steps.ToString(System.Globalization.CultureInfo.InvariantCulture), "Pip"),
+            (row.stepCount.Text, row.userName.Text)
+        );
+    }
+
+    [Fact]
+    public void TheIconShowsTheTimeLeftPlaysATicketForAStepAndReadsZeroOnceTheRaceIsOver()
+    {
+        using var scratch = new Scratch();
+        using var run = EventsRun.Start(scratch.Folder, level: 10);
+        var race = Race(run);
+        var icon = Tarvo
+            .Engine.Templates.Instantiate(LevelRaceHomeIcon.Path, run.Ui.cScreen)!
+            .GetComponent<LevelRaceHomeIcon>()!;
+        run.Host.Step();
+        icon.OnIngameScreenShow();
+        Assert.True(icon.Node.ActiveSelf);
+        Assert.Equal("02d 23h", icon.remainingTime.Text);
+
+        WinLevel();
+        icon.OnGameLevelStart();
+        Assert.True(icon.animationController.IsPlaying);
+        Assert.False(icon.playAddTicketAnim);
+        run.Seconds(2);
+        Assert.False(icon.animationController.IsPlaying);
+
+        WinLevel();
+        WinLevel();
+        icon.OnGameLevelStart();
+        Assert.Equal("00:00", icon.remainingTime.Text);
+    }
 }
