@@ -72,7 +72,7 @@ public sealed partial class PopupLevelRace : BasePopup
 
     protected override void Update()
     {
-        if (!isHide && Time.FrameCount % TimeFrames == 0)
+        if (!isHide && LevelRaceManager.HasInstance && Time.FrameCount % TimeFrames == 0)
             remainingTime.Text = Race.GetRemainingEventTime();
     }
 

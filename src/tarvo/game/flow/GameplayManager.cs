@@ -89,9 +89,9 @@ public sealed partial class GameplayManager : SingletonComponent<GameplayManager
         Log.Info($"Level {level} started");
         await Wait.Milliseconds(ChecksDelayMs);
         // Each check holds the sequence while its popup is up, so the popups come one after another.
-        if (BaseDailyRewardManager.HasInstance)
+        if (start == m_Start && BaseDailyRewardManager.HasInstance)
             await BaseDailyRewardManager.Instance!.CheckShowDailyReward();
-        if (EventController.HasInstance)
+        if (start == m_Start && EventController.HasInstance)
             await EventController.Instance!.CheckShowEvents();
         // The offers check in here once they exist.
     }
