@@ -67,6 +67,7 @@ public sealed partial class PopupOpenGiftBox : BasePopup
             InstatiateIcon(itemTemplate, itemSO.GetRewardSprite(item.Type), $"x{item.Amount}").Forget();
         await Wait.NextFrame();
         layoutGroup.Enabled = true;
+        layoutGroup.Arrange();
         await Wait.Milliseconds(StepMilliseconds);
         for (var i = 0; i < items.Count; i++)
         {
