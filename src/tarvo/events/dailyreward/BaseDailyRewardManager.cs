@@ -31,7 +31,8 @@ public class BaseDailyRewardManager : SingletonComponent<BaseDailyRewardManager>
     protected override void OnCreated()
     {
         base.OnCreated();
-        dailyRewardConfig ??= DailyRewardConfig.Shipped();
+        // Checked when the calendar starts up, so that a week without a day fails its start with the reason.
+        dailyRewardConfig ??= DataAsset.Load<DailyRewardConfig>(CONST.DAILY_REWARD_CONFIG_PATH);
         userDailyReward ??= DataAsset.Load<UserDailyReward>(CONST.DAILY_REWARD_USER_DATA_PATH);
     }
 

@@ -45,7 +45,8 @@ public sealed class LevelRaceManager : SingletonComponent<LevelRaceManager>
     protected override void OnCreated()
     {
         base.OnCreated();
-        config ??= LevelRaceConfig.Shipped();
+        // Checked when the race starts up, so that bad rules fail its start with their reason.
+        config ??= DataAsset.Load<LevelRaceConfig>(CONST.LEVEL_RACE_CONFIG_PATH);
         data ??= DataAsset.Load<LevelRaceData>(CONST.LEVEL_RACE_DATA_PATH);
         nicknameDatabaseSO ??= DataAsset.Load<NicknameDatabaseSO>(NicknameDatabaseSO.Path);
     }

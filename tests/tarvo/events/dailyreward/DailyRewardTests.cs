@@ -190,4 +190,23 @@ public sealed class DailyRewardTests
         var error = Assert.Throws<InvalidDataException>(config.Validate);
         Assert.Equal("Week 1 of the daily reward DailyRewardConfig lacks day 4 of 7.", error.Message);
     }
+
+    [Fact]
+    public void TheShippedCalendarHasTwoGrowingWeeksWithBoostersAndADayOfCoinEventMinutes()
+    {
+        using var scratch = new Scratch();
+        using var run = EventsRun.Start(scratch.Folder);
+        var config = DailyRewardConfig.Shipped();
+        Assert.True(config._Items.Count >= 2);
+        foreach (var week in config._Items)
+        {
+            var coins = week.Items.Select(day => day.Rewards.Where(i => i.Type == ItemType.Coin).Sum(i => i.Amount));
+            Assert.Equal(coins.Order(), coins);
+            Assert.Contains(
+                week.Items,
+                day => day.Rewards.Any(i => i.Type is ItemType.SortGuest or ItemType.ShuffleCar)
+            );
+            Assert.Single(week.Items, day => day.Rewards.Any(i => i.Type == ItemType.CoinBlitz));
+        }
+    }
 }
