@@ -15,7 +15,7 @@ public sealed class LevelRaceManager : SingletonComponent<LevelRaceManager>
     /// <summary>Longest rival name that the race rows have room for.</summary>
     const int NameLength = 6;
 
-    /// <summary>Set by joining, so that a fresh race shows its racers before it is saved.</summary>
+    /// <summary>The pause after the racers join, before a new race is saved.</summary>
     const int JoinMilliseconds = 1000;
 
     const int PopupDelayMilliseconds = 500;

@@ -25,7 +25,7 @@ public sealed partial class PopupLevelRace
     public static void Register()
     {
         Templates.Register(Path, Template);
-        Templates.Register(PrizeItemPath, () => Ui.Cell("Coin", "x1", 96));
+        Templates.Register(PrizeItemPath, () => Ui.Cell("Coin", "x1", 84));
     }
 
     static Node Template() =>
@@ -80,7 +80,8 @@ public sealed partial class PopupLevelRace
             var place = Ui.Box("Place", new Vector2(200, 56), prize);
             place.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -58);
             Ui.Text(place, Places[rank], 44);
-            bubble = Bubble(prize);
+            // The outer bubbles lean inward so that they stay on the popup.
+            bubble = Bubble(prize, (1 - rank) * 60);
             popup.topPrize[rank] = bubble;
             prizes[rank] = prize;
         }
@@ -88,12 +89,12 @@ public sealed partial class PopupLevelRace
     }
 
     /// <summary>A speech bubble above a prize that holds its items; hidden until the prize is tapped.</summary>
-    static BubbleAnimation Bubble(Node prize)
+    static BubbleAnimation Bubble(Node prize, float shift)
     {
-        var node = Ui.Box("Bubble", new Vector2(340, 150), prize);
+        var node = Ui.Box("Bubble", new Vector2(420, 130), prize);
         var rect = node.GetComponent<UiRect>()!;
         rect.Pivot = new Vector2(0.5f, 0);
-        rect.AnchoredPosition = new Vector2(0, 86);
+        rect.AnchoredPosition = new Vector2(shift, 86);
         Ui.Paint(Ui.Fill("Back", node), Theme.Cell, Theme.PaperTop, 36, sliced: true).RaycastTarget = false;
         var items = Ui.Fill("Items", node, 18);
         var row = items.AddComponent<HorizontalLayout>();
