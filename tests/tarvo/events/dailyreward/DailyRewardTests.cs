@@ -209,4 +209,34 @@ public sealed class DailyRewardTests
             Assert.Single(week.Items, day => day.Rewards.Any(i => i.Type == ItemType.CoinBlitz));
         }
     }
+
+    [Fact]
+    public void TheLevelStartOpensTheCalendarOnceARunFromLevelTwoEvenWhenItIsClosedUnclaimed()
+    {
+        using var scratch = new Scratch();
+        using (var run = EventsRun.Start(scratch.Folder, level: 1))
+        {
+            var calendar = Calendar(run);
+            run.Await(calendar.CheckShowDailyReward());
+            Assert.Null(run.Shown<PopupDailyReward>());
+
+            run.Player.CurrentLevel = 2;
+            var check = calendar.CheckShowDailyReward();
+            Close(run, run.WaitShown<PopupDailyReward>());
+            run.Await(check);
+            var again = calendar.CheckShowDailyReward();
+            run.Seconds(1);
+            Assert.True(again.IsCompleted);
+            Assert.Null(run.Shown<PopupDailyReward>());
+            run.Player.Save();
+            run.Settle();
+        }
+        using (var run = EventsRun.Start(scratch.Folder, EventsRun.Monday + TimeSpan.FromHours(1)))
+        {
+            var check = Calendar(run).CheckShowDailyReward();
+            Assert.True(run.WaitShown<PopupDailyReward>().claim.Interactable);
+            Close(run, run.Shown<PopupDailyReward>()!);
+            run.Await(check);
+        }
+    }
 }
