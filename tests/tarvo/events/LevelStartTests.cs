@@ -1,5 +1,7 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Tasks;
+using Tarvo.Engine.Ui;
 using Tarvo.Events;
 using Tarvo.Events.Timed;
 using Tarvo.Kit.Data;
@@ -34,6 +36,17 @@ public sealed class LevelStartTests
         return ui;
     }
 
+    static void Click(PuzzleGame game, BasePopup popup, string button)
+    {
+        game.Seconds(0.4f);
+        var rect = popup
+            .Node.GetComponentsInChildren<Button>()
+            .First(b => b.Node.Name == button)
+            .Node.GetComponent<UiRect>()!;
+        var (min, size) = rect.Rect;
+        game.Host.Click(Camera.CanvasToScreen(rect.Node.ToWorld(min + size / 2)));
+    }
+
     static T? Shown<T>(BaseUIManager ui)
         where T : BasePopup => ui.GetExistPopup<T>() is { IsHide: false } popup ? popup : null;
 
@@ -48,15 +61,15 @@ public sealed class LevelStartTests
         game.Seconds(1);
         Assert.Null(Shown<PopupCoinBlitz>(ui));
         var daily = Shown<PopupDailyReward>(ui)!;
-        daily.OnClickClaim();
+        Click(game, daily, "Button Claim");
         game.Seconds(1);
-        daily.OnClickClose();
+        Click(game, daily, "Button Close");
 
         Assert.True(game.Until(() => Shown<PopupCoinBlitz>(ui) is not null, 3));
         Assert.Null(Shown<PopupDailyReward>(ui));
         var blitz = EventController.Instance!.GetEvent<EventCoinBlitz>(GameEventType.CoinBlitz)!;
         Assert.False(blitz.IsActive());
-        Shown<PopupCoinBlitz>(ui)!.OnClickClose();
+        Click(game, Shown<PopupCoinBlitz>(ui)!, "Button Let's go!");
         game.Seconds(1);
         Assert.True(blitz.IsActive());
         Assert.Null(Shown<PopupCoinBlitz>(ui));
