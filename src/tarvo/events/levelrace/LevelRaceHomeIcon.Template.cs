@@ -43,7 +43,9 @@ public sealed partial class LevelRaceHomeIcon
             .Add(SequenceStep.Delay(0.15f))
             .Add(SequenceStep.Scale(null, 0.2f, 0.3f, Ease.InBack).On(ticket))
             .Add(SequenceStep.Fade(null, 0, 0.3f).On(ticket).Together())
-            .Add(SequenceStep.Scale(1.25f, 1, 0.35f, Ease.OutBack).On(face));
+            // From where the face stands, not from a start value, which a step would show from the first frame.
+            .Add(SequenceStep.Scale(null, 1.25f, 0.12f, Ease.OutQuad).On(face))
+            .Add(SequenceStep.Scale(null, 1, 0.3f, Ease.OutBack).On(face));
         return root;
     }
 }
