@@ -60,8 +60,9 @@ public sealed class Icons : IArtCollection
         }
         Icon("Shop/RemoveAds", 220, c => Scaled(c, 1.35f, RemoveAds));
 
-        SKColor[] boxes = [SKColor.Parse("#F0484F"), SKColor.Parse("#3D8BFF"), SKColor.Parse("#A35BF0")];
-        SKColor[] ribbons = [SKColor.Parse("#FFC531"), SKColor.Parse("#FF8FCB"), SKColor.Parse("#FFC531")];
+        // First, second and third place: violet, green and blue.
+        SKColor[] boxes = [SKColor.Parse("#A35BF0"), SKColor.Parse("#3FBF6B"), SKColor.Parse("#3D8BFF")];
+        SKColor[] ribbons = [SKColor.Parse("#FFC531"), SKColor.Parse("#FFE45C"), SKColor.Parse("#FF8FCB")];
         for (var i = 0; i < 3; i++)
         {
             var n = i;
