@@ -11,6 +11,9 @@ public sealed class Voice
     public bool Loop { get; set; }
     public bool IsPlaying { get; internal set; } = true;
 
+    /// <summary>A paused voice keeps its place and adds nothing to the mix.</summary>
+    public bool Paused { get; set; }
+
     public void Stop() => IsPlaying = false;
 }
 
@@ -83,6 +86,8 @@ public sealed class Mixer
 
     static bool MixVoice(Voice voice, Span<float> output)
     {
+        if (voice.Paused)
+            return true;
         var samples = voice.Clip.Samples;
         var frames = voice.Clip.Frames;
         if (frames == 0)

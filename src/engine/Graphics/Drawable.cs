@@ -51,10 +51,8 @@ public sealed class SpriteRenderer : Drawable
             canvas.Save();
             canvas.Scale(-1, 1);
         }
-        var scale =
-            context.Scale
-            * Sprite.PixelsPerUnit
-            * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
+        // A sprite's pixels are reference pixels, so the camera's scale alone says how big they land on screen.
+        var scale = context.Scale * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
         var image = Sprite.ForScale(scale);
         if (Sprite.IsNineSlice && Size is not null)
             Nine.Draw(canvas, Sprite, image, rect, 1f / Sprite.PixelsPerUnit, paint);
@@ -82,6 +80,10 @@ public static class Nine
         var bottom = MathF.Min(border.Bottom * unit, rect.Height / 2);
         float[] dstX = [rect.Left, rect.Left + left, rect.Right - right, rect.Right];
         float[] dstY = [rect.Top, rect.Top + top, rect.Bottom - bottom, rect.Bottom];
+        // Antialiased slices each half-cover the pixels they share, which lets a faint line of what lies behind
+        // show through every seam; without it neighbouring slices meet exactly.
+        var antialias = paint.IsAntialias;
+        paint.IsAntialias = false;
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
@@ -91,6 +93,7 @@ public static class Nine
                 continue;
             canvas.DrawImage(image, source, target, RenderContext.Sampling, paint);
         }
+        paint.IsAntialias = antialias;
     }
 }
 

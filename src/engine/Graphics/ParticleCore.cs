@@ -201,20 +201,17 @@ public sealed class ParticleCore(ParticleSettings settings)
             var image = picture.Image;
             var anchor = new SKPoint(image.Width / 2f, image.Height / 2f);
             var full = SKRect.Create(image.Width, image.Height);
-            var any = false;
-            for (var i = 0; i < transforms.Length; i++)
+            // Only this sprite's particles go to the atlas: an entry scaled to nothing stops the rest from drawing.
+            var n = 0;
+            for (var i = 0; i < Count; i++)
             {
-                spriteRects[i] = full;
-                if (i >= Count || particles[i].Sprite != sprite)
-                {
-                    transforms[i] = default;
-                    colors[i] = SKColors.Transparent;
-                    continue;
-                }
                 ref var p = ref particles[i];
+                if (p.Sprite != sprite)
+                    continue;
                 var life = p.Age / p.Life;
                 var size = p.Size * s.SizeOverLife.Evaluate(life);
-                transforms[i] = SKRotationScaleMatrix.CreateDegrees(
+                spriteRects[n] = full;
+                transforms[n] = SKRotationScaleMatrix.CreateDegrees(
                     size / MathF.Max(1, image.Width),
                     -p.Rotation,
                     p.Position.X,
@@ -222,15 +219,26 @@ public sealed class ParticleCore(ParticleSettings settings)
                     anchor.X,
                     anchor.Y
                 );
-                colors[i] = Faded(p.Color, s.AlphaOverLife.Evaluate(life) * alpha);
-                any = true;
+                colors[n] = Faded(p.Color, s.AlphaOverLife.Evaluate(life) * alpha);
+                n++;
             }
-            if (!any)
+            if (n == 0)
                 continue;
             var paint = context.Paint;
             paint.Reset();
             paint.IsAntialias = true;
-            context.Canvas.DrawAtlas(image, spriteRects, transforms, colors, SKBlendMode.Modulate, Sampling, paint);
+            if (n == transforms.Length)
+                context.Canvas.DrawAtlas(image, spriteRects, transforms, colors, SKBlendMode.Modulate, Sampling, paint);
+            else
+                context.Canvas.DrawAtlas(
+                    image,
+                    spriteRects[..n],
+                    transforms[..n],
+                    colors[..n],
+                    SKBlendMode.Modulate,
+                    Sampling,
+                    paint
+                );
         }
     }
 

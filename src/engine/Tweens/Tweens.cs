@@ -68,6 +68,20 @@ public static class Tweens
         return count;
     }
 
+    /// <summary>Puts every tween of the key back at its start (delays included), then kills it. Returns how many.</summary>
+    public static int Rewind(object key)
+    {
+        var count = 0;
+        foreach (var tween in running.ToArray())
+            if (tween.IsActive && (Equals(tween.Id, key) || Equals(tween.Target, key)))
+            {
+                tween.Rewind();
+                tween.Kill();
+                count++;
+            }
+        return count;
+    }
+
     public static bool IsTweening(object key) =>
         running.Any(tween => tween.IsActive && (Equals(tween.Id, key) || Equals(tween.Target, key)));
 

@@ -40,7 +40,7 @@ public interface IScrollHandler
 /// Routes the pointer to the interface: the topmost picture that takes clicks under it, in the highest canvas,
 /// then up its parents to the first handler.
 /// </summary>
-public static class UiInput
+public static partial class UiInput
 {
     /// <summary>How far a press must move, in canvas units, before it becomes a drag.</summary>
     public const float DragThreshold = 12f;
@@ -87,29 +87,38 @@ public static class UiInput
 
     static Node? Hit(Node node, Vector2 point, UiCanvas root)
     {
-        if (!node.ActiveSelf || node.IsDestroyed)
-            return null;
-        if (node != root.Node && node.GetComponent<UiCanvas>() is { OverrideSorting: true })
-            return null;
-        var group = node.GetComponent<CanvasGroup>();
-        if (group is { BlocksRaycasts: false })
-            return null;
-        if (
-            node.GetComponent<Clip>() is { Enabled: true }
-            && node.GetComponent<UiRect>() is { } clipRect
-            && !clipRect.Contains(point)
-        )
+        if (!Reachable(node, point, root))
             return null;
         for (var i = node.Children.Count - 1; i >= 0; i--)
             if (Hit(node.Children[i], point, root) is { } hit)
                 return hit;
+        return TakesClick(node, point) ? node : null;
+    }
+
+    static bool Reachable(Node node, Vector2 point, UiCanvas root)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+            return false;
+        if (node != root.Node && node.GetComponent<UiCanvas>() is { OverrideSorting: true })
+            return false;
+        if (node.GetComponent<CanvasGroup>() is { BlocksRaycasts: false })
+            return false;
+        if (node.GetComponent<GraphicRaycaster>() is { Enabled: false })
+            return false;
+        return node.GetComponent<Clip>() is not { Enabled: true }
+            || node.GetComponent<UiRect>() is not { } clipRect
+            || clipRect.Contains(point);
+    }
+
+    static bool TakesClick(Node node, Vector2 point)
+    {
         foreach (var component in node.Components)
             if (
                 component is UiGraphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } graphic
                 && graphic.Rect.Contains(point)
             )
-                return node;
-        return null;
+                return true;
+        return false;
     }
 
     /// <summary>Whether a node's buttons may act: it and every group above it are interactable.</summary>

@@ -1,0 +1,37 @@
+namespace Tarvo.Kit.Extensions;
+
+/// <summary>Anchor presets of an interface rectangle.</summary>
+public enum AnchorPresets
+{
+    TopLeft = 0,
+    TopCenter = 1,
+    TopRight = 2,
+    MiddleLeft = 3,
+    MiddleCenter = 4,
+    MiddleRight = 5,
+    BottomLeft = 6,
+    BottonCenter = 7,
+    BottomRight = 8,
+    BottomStretch = 9,
+    VertStretchLeft = 10,
+    VertStretchRight = 11,
+    VertStretchCenter = 12,
+    HorStretchTop = 13,
+    HorStretchMiddle = 14,
+    HorStretchBottom = 15,
+    StretchAll = 16,
+}
+
+/// <summary>Pivot presets of an interface rectangle.</summary>
+public enum PivotPresets
+{
+    TopLeft = 0,
+    TopCenter = 1,
+    TopRight = 2,
+    MiddleLeft = 3,
+    MiddleCenter = 4,
+    MiddleRight = 5,
+    BottomLeft = 6,
+    BottomCenter = 7,
+    BottomRight = 8,
+}

@@ -1,0 +1,43 @@
+using SkiaSharp;
+using Tarvo.Engine.Graphics;
+
+namespace Tarvo.Engine.Tests;
+
+[Collection("engine")]
+public sealed class ParticleDrawingTests
+{
+    static Sprite Square(string name, SKColor color)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(20, 20));
+        surface.Canvas.Clear(color);
+        return new Sprite(name, surface.Snapshot().ToRasterImage(true));
+    }
+
+    [Fact]
+    public void EveryParticleOfAnEffectWithSeveralSpritesIsDrawn()
+    {
+        using var run = new EngineRun();
+        var effect = new Node("Confetti").AddComponent<ParticleSystem>();
+        effect.WorldSpace = true;
+        effect.Settings = new ParticleSettings
+        {
+            Bursts = [new Burst(0, 12)],
+            Lifetime = 5,
+            Speed = 0,
+            Radius = 3,
+            StartSize = 0.4f,
+            Sprites = [Square("red", SKColors.Red), Square("green", SKColors.Lime), Square("blue", SKColors.Blue)],
+        };
+        effect.Play();
+        run.Step();
+
+        using var bitmap = SKBitmap.Decode(run.Host.Png());
+        var lit = 0;
+        for (var y = 0; y < bitmap.Height; y += 2)
+        for (var x = 0; x < bitmap.Width; x += 2)
+            if (bitmap.GetPixel(x, y) is var c && Math.Max(c.Red, Math.Max(c.Green, c.Blue)) > 200)
+                lit++;
+        // Twelve squares twenty pixels a side, sampled every other pixel: about a hundred each, less overlaps.
+        Assert.InRange(lit, 12 * 60, 12 * 100);
+    }
+}
