@@ -19,9 +19,9 @@ public sealed class ConsoleRun : IDisposable
     public UserDataManager Player { get; }
     public ConcurrentQueue<(LogLevel Level, string Text)> Lines { get; } = new();
 
-    public ConsoleRun(bool release = false)
+    public ConsoleRun(bool release = false, string? folder = null)
     {
-        Host = new HeadlessHost(width: 1080, height: 1920);
+        Host = new HeadlessHost(folder, width: 1080, height: 1920);
         Host.Start();
         Log.Written += (level, line) => Lines.Enqueue((level, line));
         Player = new Node("UserDataManager").AddComponent<UserDataManager>();
@@ -96,6 +96,22 @@ public sealed class ConsoleRun : IDisposable
     {
         Click(Popup.buttonRun!.Node);
         Step();
+    }
+
+    /// <summary>
+    /// Runs an operation as a player does: opens the console if needed, picks the operation, types a value into
+    /// each text input that a typed value is given for (null keeps what is there), and clicks Run.
+    /// </summary>
+    public void Cheat(string name, params string?[] typed)
+    {
+        if (!Popup.Node.ActiveSelf)
+            Open();
+        Choose(name);
+        var inputs = Inputs;
+        for (var i = 0; i < typed.Length; i++)
+            if (typed[i] is { } text)
+                Type(inputs[i].ifPara, text);
+        Run();
     }
 
     public void Shot(string name)
