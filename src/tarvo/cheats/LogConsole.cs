@@ -22,6 +22,9 @@ public sealed class LogConsole : Component
     const int LineLength = 96;
 
     const float Height = 760;
+
+    /// <summary>The panel's top edge below the screen's, clear of the top bar and the frame-rate pill.</summary>
+    const float Top = -250;
     const float TextSize = 30;
 
     // The log may be written from worker threads; lines wait here for the main thread.
@@ -99,14 +102,16 @@ public sealed class LogConsole : Component
         };
     }
 
-    /// <summary>A dark panel across the top of the screen, below the top bar.</summary>
+    /// <summary>A dark panel across the upper half of the screen, below the top bar.</summary>
     public static Node Template()
     {
         var root = new Node("IngameDebugConsole");
         root.AddComponent<UiRect>().Stretch();
         root.AddComponent<UiCanvas>().SortOrder = CheatTemplates.SortOrder - 1;
-        var panel = Box("Panel", root, new Vector2(1040, Height), new Vector2(0.5f, 1), new Vector2(0, -170));
-        Paint(panel, Ink.WithAlpha(215), 28);
+        var rim = Box("Rim", root, new Vector2(1046, Height + 6), new Vector2(0.5f, 1), new Vector2(0, Top + 3));
+        Paint(rim, SkiaSharp.SKColors.White.WithAlpha(60), 31);
+        var panel = Box("Panel", root, new Vector2(1040, Height), new Vector2(0.5f, 1), new Vector2(0, Top));
+        Paint(panel, Ink.WithAlpha(225), 28);
         var console = root.AddComponent<LogConsole>();
 
         var counts = Box("Counts", panel, new Vector2(640, 80), new Vector2(0, 1), new Vector2(24, -10));
@@ -122,7 +127,8 @@ public sealed class LogConsole : Component
         var rect = text.GetComponent<UiRect>()!;
         rect.OffsetMin = new Vector2(24, 16);
         rect.OffsetMax = new Vector2(-24, -100);
-        console.lblLines = Text(text, "", TextSize, SkiaSharp.SKColors.White, TextAlign.Left);
+        // The newest line at the bottom, as a console scrolls.
+        console.lblLines = Text(text, "", TextSize, SkiaSharp.SKColors.White, TextAlign.BottomLeft);
         console.lblLines.LineSpacing = 1.3f;
         return root;
     }

@@ -1,15 +1,17 @@
+using Tarvo.Engine;
+
 namespace Tarvo.Tests.Cheats;
 
+/// <summary>Pictures of the console for a look by eye; they land in the test output's "shots" folder.</summary>
 [Collection("engine")]
 public sealed class ConsoleLookTests
 {
     [Fact]
-    public void TheConsoleDrawsItsListDetailAndResult()
+    public void TheConsoleDrawsItsListDetailResultAndOverlays()
     {
         using var run = new ConsoleRun();
         run.Shot("cheat-button");
         run.Open();
-        run.Step(2);
         run.Shot("cheat-list");
         run.Choose("ExampleMethodA");
         run.Step(2);
@@ -18,5 +20,13 @@ public sealed class ConsoleLookTests
         run.Run();
         run.Step(2);
         run.Shot("cheat-result");
+
+        run.Cheat("ShowIngameDebug");
+        run.Cheat("ShowFPSDisplay");
+        Log.Info("Loaded level 12 in 31 ms.");
+        Log.Warning("The banner is not ready yet.");
+        Log.Error("The asset Config/Missing was not found.");
+        run.Step(40);
+        run.Shot("cheat-overlays");
     }
 }
