@@ -86,9 +86,11 @@ public sealed class LogConsole : Component
             return;
         dirty = false;
         lblCounts.Text =
-            $"{infos} info   <color=#FFB020>{warnings} warnings</color>   <color=#FF6B72>{errors} errors</color>";
+            $"{infos} info   <color=#FFB020>{Count(warnings, "warning")}</color>   <color=#FF6B72>{Count(errors, "error")}</color>";
         lblLines.Text = string.Join("\n", lines.Skip(Math.Max(0, lines.Count - ShownLines)).Select(Coloured));
     }
+
+    static string Count(int count, string noun) => count + " " + noun + (count == 1 ? "" : "s");
 
     static string Coloured((LogLevel Level, string Text) line)
     {
