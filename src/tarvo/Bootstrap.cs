@@ -1,7 +1,9 @@
+using Tarvo.Cheats;
 using Tarvo.Engine;
 using Tarvo.Engine.Assets;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Ui;
+using Tarvo.Kit.Data;
 
 namespace Tarvo;
 
@@ -11,6 +13,7 @@ public static class Bootstrap
     public const string FirstScene = "Start";
     const string Backdrop = "Board/Backdrop";
     const float TitleSize = 160;
+    const string BuildConfigPath = "Config/BuildConfig";
 
     /// <summary>Registers the first scene and loads it; call once the engine runs.</summary>
     public static void Start()
@@ -37,5 +40,7 @@ public static class Bootstrap
         label.Lettering();
         label.Rect.SizeDelta = new(900, 300);
         yield return canvas;
+        foreach (var node in CheatScene.Nodes(DataAsset.Load<BuildConfig>(BuildConfigPath)))
+            yield return node;
     }
 }
