@@ -2,6 +2,7 @@ using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Storage;
 using Tarvo.Kit.Data;
+using VekTarvo.Game;
 
 namespace Tarvo.Cheats;
 
@@ -13,6 +14,30 @@ public sealed partial class CheatTool
     public const string FpsPath = PrefabFolder + "FPSDisplay";
     public const string ScreenshotFolder = "Screenshot";
     public const string ClearCacheMessage = " ======== Delete All PlayPref ======== ";
+
+    /// <summary>Drops the interim save and wins the level in play, as its last guest would.</summary>
+    public void Win() => EndLevel(GameResult.Win);
+
+    public void Lose() => EndLevel(GameResult.Lose);
+
+    /// <summary>Drops the interim save, makes a level the current one, saves and starts it; below 1 is refused.</summary>
+    public void SetLevel(int level)
+    {
+        // A saved level below 1 would never load again.
+        if (level < 1)
+        {
+            Log.Error($"SetLevel: level {level} does not exist; levels start at 1. The current level stays.");
+            return;
+        }
+        var player = UserDataManager.Instance;
+        var gameplay = GameplayManager.Instance;
+        if (player is null || gameplay is null)
+            return;
+        gameplay.m_parkingSpaceManager.RemoveInterimSave();
+        player.CurrentLevel = level;
+        player.Save();
+        gameplay.StartGame(level).Forget();
+    }
 
     /// <summary>Sets the coin amount directly, without telling the coin displays, and saves.</summary>
     public void SetCoin(int amount = 900000)
@@ -97,6 +122,14 @@ public sealed partial class CheatTool
 
     public void ExampleMethodA(string para1, int para2 = 123, float para3 = 0.4f, string para4 = "abc") =>
         Log.Info("ExampleMethodA " + para1 + " + para2:  " + para2 + " : " + para3 + " : " + para4);
+
+    static void EndLevel(GameResult result)
+    {
+        if (GameplayManager.Instance is not { } gameplay)
+            return;
+        gameplay.m_parkingSpaceManager.RemoveInterimSave();
+        gameplay.SetGameResult(result);
+    }
 
     /// <summary>The screenshot's file name: the screen's size, today's local date and the seconds since 1970.</summary>
     internal static string ScreenshotName()

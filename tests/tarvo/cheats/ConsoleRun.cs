@@ -15,23 +15,35 @@ namespace Tarvo.Tests.Cheats;
 /// </summary>
 public sealed class ConsoleRun : IDisposable
 {
+    readonly bool ownsHost;
+
     public HeadlessHost Host { get; }
-    public UserDataManager Player { get; }
+    public UserDataManager Player => UserDataManager.Instance!;
     public ConcurrentQueue<(LogLevel Level, string Text)> Lines { get; } = new();
 
     public ConsoleRun(bool release = false, string? folder = null)
+        : this(new HeadlessHost(folder, width: 1080, height: 1920), release, owns: true) { }
+
+    ConsoleRun(HeadlessHost host, bool release, bool owns)
     {
-        Host = new HeadlessHost(folder, width: 1080, height: 1920);
-        Host.Start();
+        Host = host;
+        ownsHost = owns;
+        if (owns)
+        {
+            Host.Start();
+            var player = new Node("UserDataManager").AddComponent<UserDataManager>();
+            var init = player.Init();
+            Assert.True(Host.StepUntil(() => init.IsCompleted, 120), "the record did not load");
+        }
         Log.Written += (level, line) => Lines.Enqueue((level, line));
-        Player = new Node("UserDataManager").AddComponent<UserDataManager>();
-        var init = Player.Init();
-        Assert.True(Host.StepUntil(() => init.IsCompleted, 120), "the record did not load");
         Scenes.Register("Start", () => CheatScene.Nodes(new BuildConfig { isRelease = release }));
         var load = Scenes.LoadAdditive("Start");
         Assert.True(Host.StepUntil(() => load.IsCompleted, 10));
         Host.Step(2);
     }
+
+    /// <summary>The console beside a game that already runs on a host; the host stays the caller's.</summary>
+    public static ConsoleRun Beside(HeadlessHost host) => new(host, release: false, owns: false);
 
     public CheatTool Tool => CheatTool.Instance!;
     public Node Button => Tool.BtnCheat!;
@@ -121,5 +133,9 @@ public sealed class ConsoleRun : IDisposable
         Host.SavePng(Path.Combine(folder, name + ".png"));
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost)
+            Host.Dispose();
+    }
 }

@@ -18,7 +18,7 @@ public sealed class ConsoleTests
     }
 
     [Theory]
-    [InlineData("SetCoin", "void SetCoin (int amount)")]
+    [InlineData("SetLevel", "void SetLevel (int level)")]
     [InlineData("ShowCurrentFrameRate", "string ShowCurrentFrameRate ()")]
     [InlineData("ExampleMethodA", "void ExampleMethodA (string para1, int para2, float para3, string para4)")]
     public void AnOperationShowsItsSignature(string name, string signature)
@@ -31,7 +31,7 @@ public sealed class ConsoleTests
     }
 
     [Theory]
-    [InlineData(" set ", new[] { "SetCoin", "SettingFps", "SetScreenResolutionPC" })]
+    [InlineData(" set ", new[] { "SetLevel", "SetCoin", "SettingFps", "SetScreenResolutionPC" })]
     [InlineData("FPS", new[] { "SettingFps", "ChangeFps30", "ChangeFps60", "ShowFPSDisplay", "HideFPSDisplay" })]
     [InlineData("zzz", new string[0])]
     public void TheFilterKeepsTheNamesThatHoldItInAnyCase(string filter, string[] shown)

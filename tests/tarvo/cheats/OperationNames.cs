@@ -5,6 +5,9 @@ static class OperationNames
 {
     public static readonly string[] All =
     [
+        "Win",
+        "Lose",
+        "SetLevel",
         "SetCoin",
         "HideCheatButton",
         "ShowIngameDebug",
