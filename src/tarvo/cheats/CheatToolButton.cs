@@ -19,6 +19,7 @@ public sealed class CheatToolButton : Component, IPointerClickHandler, IDragHand
     Vector2 halfSize;
     bool isPopupBeingDragged;
     CancellationTokenSource? moveToPosRoutine;
+    Vector2 fittedScreen;
 
     public bool IsDragging => isPopupBeingDragged;
 
@@ -43,7 +44,23 @@ public sealed class CheatToolButton : Component, IPointerClickHandler, IDragHand
         pCheatPopup?.SetActive(false);
     }
 
-    protected override void Start() => halfSize = HalfSize();
+    protected override void Start()
+    {
+        halfSize = HalfSize();
+        fittedScreen = ScreenSize;
+    }
+
+    /// <summary>A window made smaller could leave the button beyond its edge, so a new size snaps it again.</summary>
+    protected override void LateUpdate()
+    {
+        if (ScreenSize == fittedScreen || isPopupBeingDragged)
+            return;
+        fittedScreen = ScreenSize;
+        // Brought inside first, it keeps to the edge it stood on.
+        StopSnap();
+        Position = Vector2.Clamp(Position, halfSize, Vector2.Max(halfSize, fittedScreen - halfSize));
+        Show();
+    }
 
     Vector2 HalfSize()
     {

@@ -125,4 +125,23 @@ public sealed class ButtonTests
         Assert.False(run.Popup.Node.ActiveSelf);
         run.Open();
     }
+
+    [Fact]
+    public void ANarrowerWindowKeepsTheButtonOnItsEdge()
+    {
+        using var run = new ConsoleRun();
+        run.Host.SurfaceSize = (2160, 1920);
+        Camera.Resize(2160, 1920);
+        run.Step(30);
+        var handle = run.Handle;
+        handle.Position = new(1900, 700);
+        handle.Show();
+        run.Step(30);
+        Assert.Equal(new Vector2(2160 - 64, 700), handle.Position);
+
+        run.Host.SurfaceSize = (1080, 1920);
+        Camera.Resize(1080, 1920);
+        run.Step(30);
+        Assert.Equal(new Vector2(1016, 700), handle.Position);
+    }
 }
