@@ -29,4 +29,18 @@ public sealed class ConsoleLookTests
         run.Step(40);
         run.Shot("cheat-overlays");
     }
+
+    [Fact]
+    public void TheConsoleDrawsOverTheGame()
+    {
+        using var game = new PuzzleGame((1, Levels.OneBlueCar()));
+        game.Seconds(1);
+        var console = ConsoleRun.Beside(game.Host);
+        console.Cheat("ShowFPSDisplay");
+        game.Seconds(1);
+        console.Shot("cheat-game-button");
+        console.Open();
+        console.Choose("SetLevel");
+        console.Shot("cheat-game-console");
+    }
 }
