@@ -19,6 +19,7 @@ public static class GameStart
             Scenes.KeepAlive(new Node("UserData").AddComponent<UserDataManager>().Node);
         await UserDataManager.Instance!.Init();
         await GameplayManager.Instance!.Init();
+        await GameUi.Start();
         await GameManager.Instance.PlayGame();
     }
 }
