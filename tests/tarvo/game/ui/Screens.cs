@@ -17,8 +17,14 @@ public static class Screens
         where T : BasePopup => Ui.GetExistPopup<T>() is { IsHide: false } popup ? popup : null;
 
     /// <summary>The first button under a node whose name starts with the text, as "Button NEXT".</summary>
-    public static Node ButtonIn(Component element, string name) =>
-        element.Node.GetComponentsInChildren<Button>().First(b => b.Node.Name.StartsWith(name)).Node;
+    public static Node ButtonIn(Component element, string name)
+    {
+        var buttons = element.Node.GetComponentsInChildren<Button>();
+        return buttons.FirstOrDefault(b => b.Node.Name.StartsWith(name))?.Node
+            ?? throw new InvalidOperationException(
+                $"No {name} in {element.Node.Name}: {string.Join(", ", buttons.Select(b => b.Node.Name))}"
+            );
+    }
 
     /// <summary>Clicks the middle of a piece of the interface with the pointer.</summary>
     public static void Press(this PuzzleGame game, Node node)

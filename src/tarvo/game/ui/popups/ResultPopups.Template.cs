@@ -107,7 +107,7 @@ public static class ResultPopups
             popup =>
                 [
                     Ui.CloseButton(popup.OnClickClose),
-                    Ui.Paragraph("Start this level over?\nThe cars go back to where they stood."),
+                    Ui.Paragraph("Start this level over\nfrom the beginning?"),
                     Ui.Row(
                         40,
                         Ui.Button("NO", Theme.Grey, popup.OnClickClose, width: HalfButton - 60),
