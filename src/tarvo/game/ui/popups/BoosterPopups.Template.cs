@@ -16,19 +16,19 @@ public static class BoosterPopups
         Register<PopupBoosterShuffle>(
             "SHUFFLE",
             "ShuffleCar",
-            "Mix up the colours of the cars still waiting",
+            "Mix up the colours of\nthe cars still waiting",
             p => (p.OnClickShuffleByCoin, p.OnClickShuffleByAds, p.OnClickFree)
         );
         Register<PopupVipParking>(
             "VIP",
             "VipParking",
-            "Send any car straight to the VIP space",
+            "Send any car you choose\nstraight to the VIP space",
             p => (p.UseCoin, p.WatchAds, p.Free)
         );
         Register<PopupSortGuest>(
             "SORT",
             "SortGuest",
-            "Bring the guests who fit your cars to the front",
+            "Bring the guests who fit\nyour cars to the front",
             p => (p.UseCoin, p.WatchAds, p.OnClickFree)
         );
     }
