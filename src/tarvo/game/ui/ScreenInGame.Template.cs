@@ -14,7 +14,8 @@ public sealed partial class ScreenInGame
     const float TopBarY = 84,
         PlazaY = 300,
         BoostersY = 1668,
-        LayoutMiddle = 960;
+        LayoutMiddle = 960,
+        LayoutHalfWidth = 540;
 
     /// <summary>The booster bar in the order the player reads it: shuffle, VIP, sort.</summary>
     static readonly (BoosterType Type, string Glyph, string Name)[] Bar =
@@ -38,14 +39,10 @@ public sealed partial class ScreenInGame
             ]
         );
 
-    /// <summary>Settings and replay at the left, the level in the middle, the coins at the right.</summary>
+    /// <summary>Settings and replay at the left, the level in the middle, the coins at the right; as wide as the board.</summary>
     static Node TopBar(ScreenInGame screen)
     {
         var bar = Ui.Box("TopBar", new Vector2(1080, 160)).Pin(new Vector2(0.5f, 1), new Vector2(0, -TopBarY));
-        var rect = bar.GetComponent<UiRect>()!;
-        rect.AnchorMin = new Vector2(0, 1);
-        rect.AnchorMax = new Vector2(1, 1);
-        rect.SizeDelta = new Vector2(0, 160);
 
         var settings = Ui.TopButton("Settings", screen.OnClickSettingsButton).Pin(new(0, 0.5f), new(96, 0));
         settings.SetParent(bar, false);
@@ -67,7 +64,8 @@ public sealed partial class ScreenInGame
     /// <summary>The dark sign at the left of the plaza with the number of guests still waiting.</summary>
     static Node GuestSign(ScreenInGame screen)
     {
-        var sign = Ui.Box("GuestCounter", new Vector2(124, 84)).Pin(new(0, 0.5f), new(96, LayoutMiddle - PlazaY - 40));
+        var sign = Ui.Box("GuestCounter", new Vector2(124, 84))
+            .Pin(new(0.5f, 0.5f), new(96 - LayoutHalfWidth, LayoutMiddle - PlazaY - 40));
         Ui.Paint(sign, null, Theme.Ink.WithAlpha(235), 22).RaycastTarget = false;
         var face = Ui.Fill("Face", sign, 5);
         Ui.Paint(face, null, SKColor.Parse("#3A4272"), 18).RaycastTarget = false;
@@ -80,8 +78,8 @@ public sealed partial class ScreenInGame
     /// <summary>An empty column at one side of the plaza top where the timed icons are put.</summary>
     static Node IconCorner(string name, float side, out Node? corner)
     {
-        var x = side == 0 ? 96 : -96;
-        corner = Ui.Box(name, new Vector2(150, 150)).Pin(new(side, 0.5f), new(x, LayoutMiddle - PlazaY + 100));
+        var x = side == 0 ? 96 - LayoutHalfWidth : LayoutHalfWidth - 96;
+        corner = Ui.Box(name, new Vector2(150, 150)).Pin(new(0.5f, 0.5f), new(x, LayoutMiddle - PlazaY + 100));
         return corner;
     }
 

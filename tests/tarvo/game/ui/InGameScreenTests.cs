@@ -88,4 +88,42 @@ public sealed class InGameScreenTests
         game.Seconds(0.5f);
         Assert.Null(Screens.Shown<PopupSettings>());
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(600, 1300)]
+    public void Every_button_of_the_screen_stays_inside_the_window_at_any_shape(int width, int height)
+    {
+        using var game = new PuzzleGame((1, OneBlueCar()));
+        game.Host.SurfaceSize = (width, height);
+        game.Player.CurrentLevel = 2;
+        Screens.InGame.UpdateUI();
+        game.Seconds(0.5f);
+        game.Shot($"ingame-{width}x{height}");
+
+        foreach (
+            var button in (Tarvo.Engine.Node[])
+                [
+                    Screens.InGame.settings!.Node,
+                    Screens.InGame.replay!.Node,
+                    .. Screens.InGame.boosterButtons.Select(b => b.Node),
+                ]
+        )
+        {
+            var rect = button.GetComponent<Tarvo.Engine.Ui.UiRect>()!;
+            var (min, size) = rect.Rect;
+            var low = Tarvo.Engine.Graphics.Camera.CanvasToScreen(button.ToWorld(min));
+            var high = Tarvo.Engine.Graphics.Camera.CanvasToScreen(button.ToWorld(min + size));
+            foreach (var corner in (System.Numerics.Vector2[])[low, high])
+            {
+                Assert.InRange(corner.X, 0, width);
+                Assert.InRange(corner.Y, 0, height);
+            }
+        }
+        game.Press(Screens.InGame.settings!.Node);
+        game.Seconds(0.5f);
+        Assert.NotNull(Screens.Shown<PopupSettings>());
+        game.Shot($"popup-settings-{width}x{height}");
+    }
 }
