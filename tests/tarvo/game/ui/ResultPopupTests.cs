@@ -136,4 +136,30 @@ public sealed class ResultPopupTests
         game.Seconds(1);
         Assert.All(game.Cars, car => Assert.False(car.IsInParkingSpace));
     }
+
+    [Fact]
+    public void A_tap_on_a_locked_space_offers_to_open_it_and_an_ad_that_never_pays_leaves_it_locked()
+    {
+        using var game = new PuzzleGame((1, OneBlueCar()));
+        game.Seconds(1);
+        var space = game.Board.AllParkingSpaces.Last(s =>
+            s.CurrentStatus == ParkingSpaceStatus.Lock && s.Node.ActiveInHierarchy
+        );
+        game.Host.ClickWorld(new(space.Node.Position.X, space.Node.Position.Y));
+        Assert.True(game.Until(() => Screens.Shown<PopupOpenParking>() is not null));
+        game.Seconds(0.5f);
+        game.Shot("popup-open-parking");
+        var popup = Screens.Shown<PopupOpenParking>()!;
+        Assert.Same(space, popup.popupData!.parkingSpace);
+
+        game.Press(popup, "Button OPEN");
+        game.Seconds(0.5f);
+        Assert.True(Screens.Ui.GetExistNotify<Tarvo.UI.Notify.NotifyMessage>() is { IsShowing: true });
+        Assert.NotNull(Screens.Shown<PopupOpenParking>());
+        Assert.Equal(ParkingSpaceStatus.Lock, space.CurrentStatus);
+
+        game.Press(popup, "Button Close");
+        game.Seconds(0.5f);
+        Assert.Null(Screens.Shown<PopupOpenParking>());
+    }
 }
