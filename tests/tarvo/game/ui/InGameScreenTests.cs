@@ -100,6 +100,8 @@ public sealed class InGameScreenTests
         game.Player.CurrentLevel = 2;
         Screens.InGame.UpdateUI();
         game.Seconds(0.5f);
+        // The interface is laid out for the window's new shape when it is next drawn.
+        game.Host.Png();
         game.Shot($"ingame-{width}x{height}");
 
         foreach (
