@@ -42,7 +42,7 @@ public sealed partial class ScreenInGame
     /// <summary>Settings and replay at the left, the level in the middle, the coins at the right; as wide as the board.</summary>
     static Node TopBar(ScreenInGame screen)
     {
-        var bar = Ui.Box("TopBar", new Vector2(1080, 160)).Pin(new Vector2(0.5f, 1), new Vector2(0, -TopBarY));
+        var bar = Ui.Box("TopBar", new Vector2(1080, 160)).Pin(new(0.5f, 0.5f), new(0, LayoutMiddle - TopBarY));
 
         var settings = Ui.TopButton("Settings", screen.OnClickSettingsButton).Pin(new(0, 0.5f), new(96, 0));
         settings.SetParent(bar, false);
