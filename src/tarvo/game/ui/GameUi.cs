@@ -29,6 +29,7 @@ public static class GameUi
         BoosterLinks.Link();
         WinHandler.OnShowWin += () => ui.ShowPopup<PopupWin>(null, false).Forget();
         LoseHandler.OnShowLose += () => ui.ShowPopup<PopupLose>(null, false).Forget();
+        GameBooster.OnNeedCoins += _ => ShopDoor.Open().Forget();
         GameBooster.OnNotify += message => ui.ShowNotify<NotifyMessage>(message).Forget();
         ParkingSpace.OnLockedSpaceTapped += space =>
             ui.ShowPopup<PopupOpenParking>(new PopupOpenParkingData { parkingSpace = space }, false).Forget();

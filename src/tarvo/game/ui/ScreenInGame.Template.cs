@@ -14,6 +14,8 @@ public sealed partial class ScreenInGame
     const float TopBarY = 84,
         PlazaY = 300,
         BoostersY = 1668,
+        IconsY = 242,
+        IconScale = 0.74f,
         LayoutMiddle = 960,
         LayoutHalfWidth = 540;
 
@@ -33,7 +35,7 @@ public sealed partial class ScreenInGame
                 TopBar(screen),
                 GuestSign(screen),
                 IconCorner("LeftIcons", 0, out screen.leftIcons),
-                IconCorner("RightIcons", 1, out screen.rightIcons),
+                EventIcons(screen),
                 UnlockHint(screen),
                 Boosters(screen),
             ]
@@ -65,7 +67,7 @@ public sealed partial class ScreenInGame
     static Node GuestSign(ScreenInGame screen)
     {
         var sign = Ui.Box("GuestCounter", new Vector2(124, 84))
-            .Pin(new(0.5f, 0.5f), new(96 - LayoutHalfWidth, LayoutMiddle - PlazaY - 40));
+            .Pin(new(0.5f, 0.5f), new(96 - LayoutHalfWidth, LayoutMiddle - PlazaY - 72));
         Ui.Paint(sign, null, Theme.Ink.WithAlpha(235), 22).RaycastTarget = false;
         var face = Ui.Fill("Face", sign, 5);
         Ui.Paint(face, null, SKColor.Parse("#3A4272"), 18).RaycastTarget = false;
@@ -79,7 +81,18 @@ public sealed partial class ScreenInGame
     static Node IconCorner(string name, float side, out Node? corner)
     {
         var x = side == 0 ? 96 - LayoutHalfWidth : LayoutHalfWidth - 96;
-        corner = Ui.Box(name, new Vector2(150, 150)).Pin(new(0.5f, 0.5f), new(x, LayoutMiddle - PlazaY + 100));
+        corner = Ui.Box(name, new Vector2(150, 150)).Pin(new(0.5f, 0.5f), new(x, LayoutMiddle - IconsY));
+        // The icons are drawn for a roomier screen; here they share the plaza's corners with the queue.
+        corner.LocalScale = new Vector3(IconScale, IconScale, 1);
+        return corner;
+    }
+
+    /// <summary>The timed events' icons, in the plaza's right corner.</summary>
+    static Node EventIcons(ScreenInGame screen)
+    {
+        var corner = IconCorner("RightIcons", 1, out screen.rightIcons);
+        screen.eventIconController = corner.AddComponent<UIEventIconController>();
+        screen.eventIconController.holder = corner;
         return corner;
     }
 

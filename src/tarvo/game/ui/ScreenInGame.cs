@@ -3,10 +3,13 @@ using Tarvo.Engine;
 using Tarvo.Engine.Input;
 using Tarvo.Engine.Tweens;
 using Tarvo.Engine.Ui;
+using Tarvo.Events.Timed;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
 using Tarvo.Kit.Extensions;
+using VekGameKit.Store;
 using VekTarvo.Game;
+using VekTarvo.Offer;
 
 namespace VekGameKit.UI;
 
@@ -27,6 +30,7 @@ public sealed partial class ScreenInGame : BaseScreen
     public Label? level;
     public Label? m_CoinTxt;
     public UIGuestCounter? guestCounter;
+    public UIEventIconController? eventIconController;
 
     /// <summary>Where the event icons stand (left of the plaza) and the offer icons (right), clear of the queue.</summary>
     public Node? leftIcons;
@@ -44,7 +48,8 @@ public sealed partial class ScreenInGame : BaseScreen
             UserDataManager.Instance!.OnClaimedCoin += UpdateCoinUI;
         // Every other change of the coins (a payment, a package) shows the true balance at once.
         ListenerManager.Instance.Register(ListenType.UpdateItemData, OnItemData);
-        // Granted packages refresh the boosters here once the shop exists.
+        if (IAPHandle.HasInstance)
+            IAPHandle.Instance!.OnPurchaseIAPSuccess += OnPurchaseIAPSuccess;
     }
 
     public override void Init()
@@ -57,9 +62,19 @@ public sealed partial class ScreenInGame : BaseScreen
             button.Init();
             button.OnClickBooster += OnClickBoosterButton;
         }
+        if (EventController.HasInstance)
+            eventIconController?.Init();
+        PlaceOfferColumn();
         if (guestCounter is not null && GameplayManager.Instance is { } gameplay)
             gameplay.Board.AttachGuestCounter(guestCounter);
         UpdateUI();
+    }
+
+    /// <summary>The offers' icon column in its corner, when this run has offers.</summary>
+    void PlaceOfferColumn()
+    {
+        if (leftIcons is not null && OfferController.HasInstance && Templates.Has(OfferIcons.ColumnPath))
+            Templates.Instantiate(OfferIcons.ColumnPath, leftIcons);
     }
 
     public void UpdateUI()
@@ -148,8 +163,15 @@ public sealed partial class ScreenInGame : BaseScreen
 
     public void OpenShopScreen()
     {
-        // The shop opens here once it exists.
+        ShopDoor.Open().Forget();
         UIExtensions.TriggerButtonClick(HapticPreset.LightImpact);
+    }
+
+    /// <summary>A granted package may hold boosters; a lose-popup package refreshes the screen through the shop.</summary>
+    void OnPurchaseIAPSuccess(string productId)
+    {
+        if (!ShopManager.HasInstance || !ShopManager.Instance!.IsLevelFailedIAPProduct(productId))
+            UpdateBoosterInfo();
     }
 
     public void OnClickSettingsButton()
@@ -167,6 +189,8 @@ public sealed partial class ScreenInGame : BaseScreen
         ParkingSpaceManager.OnSwitchToSelectCarVipSlot -= OnSwitchToSelectCarVipSlot;
         if (UserDataManager.HasInstance)
             UserDataManager.Instance!.OnClaimedCoin -= UpdateCoinUI;
+        if (IAPHandle.HasInstance)
+            IAPHandle.Instance!.OnPurchaseIAPSuccess -= OnPurchaseIAPSuccess;
         foreach (var button in boosterButtons)
             if (button.Alive())
                 button.OnClickBooster -= OnClickBoosterButton;

@@ -154,7 +154,6 @@ public sealed class ResultPopupTests
 
         game.Press(popup, "Button OPEN");
         game.Seconds(0.5f);
-        Assert.True(Screens.Ui.GetExistNotify<Tarvo.UI.Notify.NotifyMessage>() is { IsShowing: true });
         Assert.NotNull(Screens.Shown<PopupOpenParking>());
         Assert.Equal(ParkingSpaceStatus.Lock, space.CurrentStatus);
 

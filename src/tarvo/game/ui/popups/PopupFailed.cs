@@ -1,6 +1,7 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Input;
 using Tarvo.Kit.Extensions;
+using Tarvo.Services.Ads;
 using VekGameKit.UI;
 using VekTarvo.Game;
 
@@ -24,7 +25,7 @@ public sealed partial class PopupFailed : BasePopup
             return;
         replaying = true;
         UIExtensions.TriggerButtonClick(HapticPreset.LightImpact);
-        // An interstitial may play here first, once the ads manager exists.
+        await RewardedAds.Interstitial(InterstitialAdFlow.Lose);
         await GameManager.Instance.ReplayGame();
         Hide();
     }

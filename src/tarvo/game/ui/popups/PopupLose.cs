@@ -55,8 +55,8 @@ public sealed partial class PopupLose : BasePopup
             Continue();
             return;
         }
-        // The shop opens over the popup here once it exists; nothing is spent.
-        await Task.CompletedTask;
+        // Too few coins: the shop opens over the popup and nothing is spent.
+        await ShopDoor.Open();
     }
 
     public void OnClickWatchAdsButton()

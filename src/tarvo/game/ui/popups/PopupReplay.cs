@@ -2,6 +2,7 @@ using Tarvo.Engine;
 using Tarvo.Engine.Input;
 using Tarvo.Kit.Data;
 using Tarvo.Kit.Extensions;
+using Tarvo.Services.Ads;
 using VekGameKit.UI;
 using VekTarvo.Game;
 
@@ -16,6 +17,13 @@ public sealed partial class PopupReplay : BasePopup
         Hide();
     }
 
+    /// <summary>Whether the level was played for long enough that an ad before the replay is fair.</summary>
+    bool LongEnough()
+    {
+        var threshold = (gameConfig ?? GameplayManager.Instance?.GameConfig)?.ReplayWatchAdTimeInSecond ?? 0;
+        return (GameplayManager.Instance?.Timer?.Duration ?? 0) >= (float)threshold;
+    }
+
     public void OnClickReplayButton() => Replay().Forget();
 
     async Task Replay()
@@ -24,7 +32,7 @@ public sealed partial class PopupReplay : BasePopup
             return;
         UIExtensions.TriggerButtonClick(HapticPreset.LightImpact);
         Hide();
-        // An interstitial may play here first after a long enough play, once the ads manager exists.
+        await RewardedAds.Interstitial(InterstitialAdFlow.Lose, LongEnough);
         await GameManager.Instance.ReplayGame();
     }
 }

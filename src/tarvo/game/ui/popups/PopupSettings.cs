@@ -3,6 +3,7 @@ using Tarvo.Engine.Input;
 using Tarvo.Kit.Audio;
 using Tarvo.Kit.Extensions;
 using Tarvo.Kit.Vfx;
+using VekGameKit.DailyReward.Example;
 using VekGameKit.UI;
 
 /// <summary>Switches sound, music and vibration; each switch's off mark shows while its setting is off.</summary>
@@ -47,7 +48,7 @@ public sealed partial class PopupSettings : BasePopup
     public void OnClickDailyReward()
     {
         UIExtensions.TriggerButtonClick(HapticPreset.LightImpact);
-        // The daily reward's popup opens here once it exists.
+        BaseUIManager.Current?.ShowPopup<PopupDailyReward>(null, false).Forget();
     }
 
     public void OnClickClose()

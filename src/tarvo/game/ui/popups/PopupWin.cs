@@ -4,6 +4,7 @@ using Tarvo.Engine.Ui;
 using Tarvo.Kit.Audio;
 using Tarvo.Kit.Extensions;
 using VekTarvo.Game;
+using VekTarvo.LevelRace;
 
 namespace VekGameKit.UI;
 
@@ -25,8 +26,7 @@ public sealed partial class PopupWin : BasePopup
         confettiParticle?.Play();
         if (AudioManager.HasInstance)
             AudioManager.Instance!.PlaySound(SoundType.Win);
-        // The level race's ticket shows here once the race exists.
-        gTicket?.SetActive(false);
+        gTicket?.SetActive(LevelRaceManager.HasInstance && LevelRaceManager.Instance!.IsActive());
     }
 
     public override void Hide()

@@ -4,6 +4,7 @@ using Tarvo.Engine.Assets;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Ui;
 using Tarvo.UI.Kit;
+using VekGameKit.Store;
 
 namespace VekGameKit.UI;
 
@@ -32,9 +33,22 @@ public static class ResultPopups
                 popup.next = next.GetComponent<Button>();
                 var trophy = Ui.Picture("Icons/Items/Coin", 260);
                 popup.confettiParticle = Confetti(trophy);
+                popup.gTicket = Ticket(trophy);
                 return [trophy, Ui.Paragraph("Every guest found a ride!"), next];
             }
         );
+
+    /// <summary>The level race's ticket beside the picture: one step won in the race.</summary>
+    static Node Ticket(Node near)
+    {
+        var ticket = Ui.Picture("Icons/Events/LevelRace", 120).Pin(new(1, 0.5f), new(90, -40));
+        ticket.SetParent(near, false);
+        var label = Ui.Box("Step", new Vector2(100, 60), ticket);
+        label.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -56);
+        Ui.Text(label, "+1", 48);
+        ticket.SetActive(false);
+        return ticket;
+    }
 
     /// <summary>Confetti that bursts from the picture and rains over the popup.</summary>
     static UiParticles Confetti(Node near)
@@ -77,7 +91,7 @@ public static class ResultPopups
                 popup.m_AmountTxt = coins.Find("Face/Label")!.GetComponent<Label>();
                 var ad = Ui.Button("FREE", Theme.Ad, popup.OnClickWatchAdsButton, icon: "Ad", width: HalfButton);
                 ad.Name = "Button Ad";
-                var packages = Ui.Box("Packages", new Vector2(Theme.PopupWidth - 2 * Theme.PaperInset - 40, 0));
+                var packages = Packages(popup);
                 popup.packages = packages;
                 return
                 [
@@ -89,6 +103,16 @@ public static class ResultPopups
                 ];
             }
         );
+
+    /// <summary>The shop's two packages under the continue, when this run has a shop; else nothing.</summary>
+    static Node Packages(PopupLose popup)
+    {
+        if (!ShopManager.HasInstance || !IAPHandle.HasInstance || !Templates.Has(ShopViews.Bundle))
+            return Ui.Box("Packages", new Vector2(10, 0));
+        var packages = IAPLoseController.Packages();
+        popup.onInitPopup += packages.GetComponent<IAPLoseController>()!.Init;
+        return packages;
+    }
 
     static Node Failed() =>
         Ui.Popup<PopupFailed>(

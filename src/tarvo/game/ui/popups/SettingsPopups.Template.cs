@@ -27,8 +27,15 @@ public static class SettingsPopups
                         Switch("Music", popup.OnClickMusicButton, out popup.m_DeactivateMusicObject),
                         Switch("Vibrate", popup.OnClickVibrateButton, out popup.m_DeactivateVibrateObject)
                     ),
+                    .. DailyReward(popup),
                 ]
         );
+
+    /// <summary>The way to the daily reward's calendar, when this run has one.</summary>
+    static Node[] DailyReward(PopupSettings popup) =>
+        Templates.Has(ResultPopups.PathOf<VekGameKit.DailyReward.Example.PopupDailyReward>())
+            ? [Ui.Button("DAILY REWARD", Theme.Plain, popup.OnClickDailyReward, width: 640)]
+            : [];
 
     /// <summary>A round switch with its glyph and name; a red "OFF" badge marks it while its setting is off.</summary>
     static Node Switch(string name, Action onClick, out Node? off)
