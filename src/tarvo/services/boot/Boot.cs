@@ -139,7 +139,7 @@ public sealed class Boot : Component
     public async Task SetupStartGame()
     {
         await GameplayManager.Instance!.Init(false);
-        // The in-game screen joins here, before the level plays, once it exists.
+        await GameUi.Start();
         await GameManager.Instance.PlayGame();
         await Wait.NextFrame();
     }
