@@ -50,6 +50,28 @@ public static class Verbs
                         task.Increment(1);
                     }
                 );
+                // A level that repeats an earlier one's layout is made again from a fresh seed of its own.
+                for (var round = 1; ; round++)
+                {
+                    var all = Enumerable
+                        .Range(1, LevelFile.Count)
+                        .Select(l => (l, Data: made.TryGetValue(l, out var m) ? m.Level : TryLoad(assets, l)))
+                        .Where(l => l.Data is not null)
+                        .Select(l => (l.l, l.Data!));
+                    var again = Sameness.Repeats(all).Select(r => r.Level).Where(chosen.Contains).ToList();
+                    if (again.Count == 0)
+                        break;
+                    var redo = ctx.AddTask($"repeats, round {round}", maxValue: again.Count);
+                    Parallel.ForEach(
+                        again,
+                        level =>
+                        {
+                            var brief = briefs[level - 1];
+                            made[level] = new Generator(config).Make(brief with { Seed = brief.Seed + round });
+                            redo.Increment(1);
+                        }
+                    );
+                }
             });
         foreach (var level in chosen)
         {
@@ -78,6 +100,8 @@ public static class Verbs
                     failures.Add($"level {level}: {problem}");
             }
         );
+        foreach (var (level, earlier) in Repeats(assets).Where(r => levels.Contains(r.Level)))
+            failures.Add($"level {level}: same layout as level {earlier}");
         var (agree, total, wins) = Agreement(assets, config, levels);
         foreach (var f in failures.OrderBy(f => f))
             AnsiConsole.MarkupLineInterpolated($"[red]{f}[/]");
@@ -89,6 +113,29 @@ public static class Verbs
         var verdict = failures.IsEmpty ? "[green]ok[/]" : "[red]failed[/]";
         AnsiConsole.MarkupLine($"{verdict} {levels.Count} levels in {clock.Elapsed.TotalSeconds:F1} s");
         return failures.IsEmpty ? 0 : 1;
+    }
+
+    /// <summary>Levels whose layout an earlier shipped level already has.</summary>
+    static List<(int Level, int Earlier)> Repeats(string assets) =>
+        Sameness.Repeats(
+            Enumerable
+                .Range(1, LevelFile.Count)
+                .Select(l => (l, Data: TryLoad(assets, l)))
+                .Where(l => l.Data is not null)
+                .Select(l => (l.l, l.Data!))
+        );
+
+    // A missing or unreadable file is reported by the level's own check.
+    static LevelSaveDataItem? TryLoad(string assets, int level)
+    {
+        try
+        {
+            return File.Exists(LevelFile.PathOf(assets, level)) ? LevelFile.Load(assets, level) : null;
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or InvalidDataException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Checks the file against its fingerprint and the rules, then wins it by its taps.</summary>
