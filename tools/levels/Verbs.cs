@@ -20,6 +20,9 @@ public static class Verbs
     const int AgreementStride = 13,
         AgreementGames = 20;
 
+    /// <summary>Times a level that repeats another's layout is made again before generation gives up.</summary>
+    const int MaxRepeatRounds = 8;
+
     static IEnumerable<int> Levels(int[]? only) =>
         only is { Length: > 0 } ? only : Enumerable.Range(1, LevelFile.Count);
 
@@ -61,13 +64,17 @@ public static class Verbs
                     var again = Sameness.Repeats(all).Select(r => r.Level).Where(chosen.Contains).ToList();
                     if (again.Count == 0)
                         break;
+                    if (round > MaxRepeatRounds)
+                        throw new InvalidOperationException(
+                            $"levels {string.Join(", ", again)} keep repeating a layout"
+                        );
                     var redo = ctx.AddTask($"repeats, round {round}", maxValue: again.Count);
                     Parallel.ForEach(
                         again,
                         level =>
                         {
-                            var brief = briefs[level - 1];
-                            made[level] = new Generator(config).Make(brief with { Seed = brief.Seed + round });
+                            var brief = LevelBrief.Another(briefs, level, round);
+                            made[level] = new Generator(config).Make(brief);
                             redo.Increment(1);
                         }
                     );

@@ -24,6 +24,13 @@ public sealed class Generator(GameConfig config)
     /// </summary>
     const int Rounds = 5;
 
+    /// <summary>Lot sizes between which the mix of car sizes shifts from big cars toward small ones.</summary>
+    const int FewCars = 10,
+        ManyCars = 60;
+
+    /// <summary>Cars kept between a round's ask and the ends of the tier's band.</summary>
+    const int Cushion = 3;
+
     /// <summary>Share of the cars a round adds or takes away.</summary>
     const double CarStep = 0.12;
 
@@ -113,7 +120,10 @@ public sealed class Generator(GameConfig config)
     {
         var t = brief.Tier;
         var step = Math.Max(2, (int)Math.Round(brief.Cars * CarStep));
-        var cars = brief.Teaches ? brief.Cars : Math.Clamp(brief.Cars + lean * step, t.MinCars, t.MaxCars);
+        // Packed lots come out a few cars off the number asked, so the ask keeps clear of the band's ends.
+        var cars = brief.Teaches
+            ? brief.Cars
+            : Math.Clamp(brief.Cars + lean * step, t.MinCars + Cushion, t.MaxCars - Cushion);
         var colors = Math.Clamp(brief.Colors + lean, t.MinColors, t.MaxColors);
         // Fewer cars and colours and more open spaces make a level easier.
         var next =
@@ -233,7 +243,9 @@ public sealed class Generator(GameConfig config)
             ? Enumerable.Range(0, brief.Teaches ? 3 : rng.Next(3, 7)).Select(_ => (CarSize)rng.Next(2)).ToList()
             : [];
         var target = Math.Max(2, brief.Cars - belt.Count - garages.Sum(g => g.Cars.Count));
-        var weights = brief.Level <= 20 ? new[] { 0.6f, 0.3f, 0.1f } : [0.45f, 0.35f, 0.2f];
+        // A small lot takes more big cars, so that its figure keeps a size that reads as a shape.
+        var small = Math.Clamp((brief.Cars - FewCars) / (float)(ManyCars - FewCars), 0f, 1f);
+        var weights = new[] { 0.3f + 0.25f * small, 0.35f, 0.35f - 0.2f * small };
         var packSeed = rng.Next();
         Layout Pack(float scale) =>
             packer.Pack(
@@ -242,6 +254,7 @@ public sealed class Generator(GameConfig config)
         float lo = 0.1f,
             hi = 1.25f;
         Layout? best = null;
+        var bestScore = 0;
         for (var i = 0; i < 9; i++)
         {
             var mid = (lo + hi) / 2;
@@ -251,8 +264,10 @@ public sealed class Generator(GameConfig config)
                 hi = mid;
                 continue;
             }
-            if (best is null || Math.Abs(layout.Spots.Count - target) < Math.Abs(best.Spots.Count - target))
-                best = layout;
+            // A lot that reads as a figure beats one a little closer to the asked number of cars.
+            var score = Math.Abs(layout.Spots.Count - target) + (Looks.Fine(config, layout.Spots) ? 0 : target);
+            if (best is null || score < bestScore)
+                (best, bestScore) = (layout, score);
             if (layout.Spots.Count < target)
                 lo = mid;
             else

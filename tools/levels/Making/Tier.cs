@@ -20,7 +20,8 @@ public sealed record Tier(
     const double SensibleMargin = 0.06,
         CarelessMargin = 0.04,
         CarelessShare = 0.5,
-        FarFromTarget = 0.12;
+        FarFromTarget = 0.12,
+        BreatherLift = 0.12;
 
     /// <summary>Every tenth level from the twentieth on is a hard one.</summary>
     public static bool IsHard(int level) => level >= 20 && level % 10 == 0;
@@ -59,12 +60,16 @@ public sealed record Tier(
         if (level <= 100)
         {
             var t = (level - 21) / 79.0;
-            var target = breather ? 0.85 : 0.8 - 0.18 * t + wave;
+            var target = 0.8 - 0.18 * t + wave;
+            if (breather)
+                target = Math.Min(0.8, target + BreatherLift);
             return new(25, 50, 5, 8, 0, 0.1, 0.5, 0.9, target, false, breather);
         }
         {
             var t = (level - 101) / 159.0;
-            var target = breather ? 0.66 : 0.62 - 0.17 * t + wave;
+            var target = 0.62 - 0.17 * t + wave;
+            if (breather)
+                target = Math.Min(0.6, target + BreatherLift);
             return new(40, 70, 7, 10, 0, 0.05, 0.35, 0.7, target, false, breather);
         }
     }
