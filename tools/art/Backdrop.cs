@@ -12,7 +12,13 @@ public static class Backdrop
 
     static readonly (float X, float Y)[] Queue =
     [
-        (-2.5f, 5.55f), (4.22f, 5.55f), (4.6f, 5.72f), (4.78f, 6.1f), (4.6f, 6.5f), (4.22f, 6.7f), (0.02f, 6.7f),
+        (-2.5f, 5.55f),
+        (4.22f, 5.55f),
+        (4.6f, 5.72f),
+        (4.78f, 6.1f),
+        (4.6f, 6.5f),
+        (4.22f, 6.7f),
+        (0.02f, 6.7f),
     ];
 
     public const float PlazaBottom = 430;
@@ -195,14 +201,29 @@ public static class Backdrop
         );
         // A striped cone roof with a flag.
         const int roofTop = 74;
-        stack.Outline(canvas, h => Draw.Circle(0, 0, float.Lerp(48, 4, (h - wallTop) / (float)(roofTop - wallTop))), wallTop + 1, roofTop, 3);
+        stack.Outline(
+            canvas,
+            h => Draw.Circle(0, 0, float.Lerp(48, 4, (h - wallTop) / (float)(roofTop - wallTop))),
+            wallTop + 1,
+            roofTop,
+            3
+        );
         for (var h = wallTop + 1; h <= roofTop; h++)
         {
             var t = (h - wallTop) / (float)(roofTop - wallTop);
             var r = float.Lerp(48, 4, MathF.Pow(t, 0.85f));
             using var disc = Draw.Circle(0, -h, r);
             using var paint = Draw.Fill(SKColors.White);
-            SKColor[] colors = [red.Darker(0.25f), SKColors.White.Darker(0.1f), red, SKColors.White, red.Lighter(0.1f), SKColors.White.Darker(0.1f), red.Darker(0.25f)];
+            SKColor[] colors =
+            [
+                red.Darker(0.25f),
+                SKColors.White.Darker(0.1f),
+                red,
+                SKColors.White,
+                red.Lighter(0.1f),
+                SKColors.White.Darker(0.1f),
+                red.Darker(0.25f),
+            ];
             paint.Shader = SKShader.CreateLinearGradient(
                 new SKPoint(-r, 0),
                 new SKPoint(r, 0),
@@ -223,7 +244,11 @@ public static class Backdrop
         }
         using var pole = Draw.Stroke(Palette.Ink, 3);
         canvas.DrawLine(0, -roofTop, 0, -roofTop - 26, pole);
-        using var flag = Draw.Polygon(new SKPoint(0, -roofTop - 26), new SKPoint(22, -roofTop - 20), new SKPoint(0, -roofTop - 13));
+        using var flag = Draw.Polygon(
+            new SKPoint(0, -roofTop - 26),
+            new SKPoint(22, -roofTop - 20),
+            new SKPoint(0, -roofTop - 13)
+        );
         Draw.Outlined(canvas, flag, SKColor.Parse("#2FD8E8"), 2);
         canvas.Restore();
     }
@@ -281,7 +306,13 @@ public static class Backdrop
         using var soil = Draw.RoundRect(x, y + 2, w - 10, h - 10, (h - 10) / 2);
         using var soilPaint = Draw.Fill(SKColor.Parse("#7E5239"));
         canvas.DrawPath(soil, soilPaint);
-        SKColor[] petals = [SKColor.Parse("#FF6F91"), SKColor.Parse("#FFDD2E"), SKColor.Parse("#FFFFFF"), SKColor.Parse("#B084F5")];
+        SKColor[] petals =
+        [
+            SKColor.Parse("#FF6F91"),
+            SKColor.Parse("#FFDD2E"),
+            SKColor.Parse("#FFFFFF"),
+            SKColor.Parse("#B084F5"),
+        ];
         for (var i = 0; i < (int)(w / 11); i++)
         {
             var fx = x - w / 2 + 14 + i * (w - 28) / MathF.Max(1, (int)(w / 11) - 1);
@@ -303,7 +334,14 @@ public static class Backdrop
         using var pole = Draw.RoundRect(x, y - 24, 6, 50, 3);
         Draw.Outlined(canvas, pole, SKColor.Parse("#4A5384"), 2);
         using var glow = Draw.Circle(x, y - 54, 16);
-        Draw.Radial(canvas, glow, new SKPoint(x, y - 54), 16, SKColor.Parse("#FFF3B0").WithAlpha(0.8f), SKColor.Parse("#FFF3B0").WithAlpha(0f));
+        Draw.Radial(
+            canvas,
+            glow,
+            new SKPoint(x, y - 54),
+            16,
+            SKColor.Parse("#FFF3B0").WithAlpha(0.8f),
+            SKColor.Parse("#FFF3B0").WithAlpha(0f)
+        );
         using var bulb = Draw.Circle(x, y - 54, 8);
         Draw.Outlined(canvas, bulb, SKColor.Parse("#FFF3B0"), 2.5f);
         using var cap = Draw.RoundRect(x, y - 62, 18, 6, 3);
@@ -392,7 +430,12 @@ public static class Backdrop
             canvas.DrawLine(rect.Left, y, rect.Right, y, grid);
         using var grit = Draw.Fill(Board.Lot.Darker(0.1f).WithAlpha(0.5f));
         for (var i = 0; i < 500; i++)
-            canvas.DrawCircle(dice.Range(rect.Left, rect.Right), dice.Range(rect.Top, rect.Bottom), dice.Range(0.8f, 2f), grit);
+            canvas.DrawCircle(
+                dice.Range(rect.Left, rect.Right),
+                dice.Range(rect.Top, rect.Bottom),
+                dice.Range(0.8f, 2f),
+                grit
+            );
         // Drains at the corners.
         foreach (var (x, y) in new[] { (rect.Left + 40, rect.Bottom - 40), (rect.Right - 40, rect.Bottom - 40) })
         {

@@ -78,7 +78,9 @@ public sealed class Board : IArtCollection
                 using var floor = Draw.Fill(SKColor.Parse("#2B2F50"));
                 c.DrawPath(bay, floor);
                 c.Save();
-                c.ClipRect(new SKRect(-GarageWidth / 2 + 15, -GarageDepth / 2 - 1, GarageWidth / 2 - 15, -GarageDepth / 2 + 6));
+                c.ClipRect(
+                    new SKRect(-GarageWidth / 2 + 15, -GarageDepth / 2 - 1, GarageWidth / 2 - 15, -GarageDepth / 2 + 6)
+                );
                 using var yellow = Draw.Fill(Hazard);
                 c.DrawRect(new SKRect(-40, -GarageDepth / 2 - 1, 40, -GarageDepth / 2 + 6), yellow);
                 using var ink = Draw.Fill(Palette.Ink);
@@ -121,7 +123,10 @@ public sealed class Board : IArtCollection
                     using var white = Draw.Fill(SKColor.Parse("#FFF6E8").Darker(0.06f * (30 - h) / 6f));
                     using var red = Draw.Fill(SKColor.Parse("#EF5350").Darker(0.08f * (30 - h) / 6f));
                     for (var x = -GarageWidth / 2 + 14; x < GarageWidth / 2 - 14; x += 10)
-                        c.DrawRect(new SKRect(x, inner - 6, x + 10, inner + 2), (int)((x + 60) / 10) % 2 == 0 ? red : white);
+                        c.DrawRect(
+                            new SKRect(x, inner - 6, x + 10, inner + 2),
+                            (int)((x + 60) / 10) % 2 == 0 ? red : white
+                        );
                 }
                 if (h % 6 == 3 && h < GarageHeight - 2)
                 {
@@ -305,7 +310,12 @@ public sealed class Board : IArtCollection
         edges.Shader = SKShader.CreateLinearGradient(
             new SKPoint(0, 0),
             new SKPoint(0, 140),
-            [Palette.Ink.WithAlpha(0.45f), Palette.Ink.WithAlpha(0f), Palette.Ink.WithAlpha(0f), Palette.Ink.WithAlpha(0.45f)],
+            [
+                Palette.Ink.WithAlpha(0.45f),
+                Palette.Ink.WithAlpha(0f),
+                Palette.Ink.WithAlpha(0f),
+                Palette.Ink.WithAlpha(0.45f),
+            ],
             [0, 0.2f, 0.8f, 1],
             SKShaderTileMode.Clamp
         );
@@ -344,7 +354,12 @@ public sealed class Board : IArtCollection
         using var dark = Draw.Fill(Palette.Ink.WithAlpha(0.85f));
         for (var x = -10f; x < 130; x += 30)
             canvas.DrawPath(
-                Draw.Polygon(new SKPoint(x, 21), new SKPoint(x + 12, 21), new SKPoint(x + 24, 3), new SKPoint(x + 12, 3)),
+                Draw.Polygon(
+                    new SKPoint(x, 21),
+                    new SKPoint(x + 12, 21),
+                    new SKPoint(x + 24, 3),
+                    new SKPoint(x + 12, 3)
+                ),
                 dark
             );
         using var bolt = Draw.Fill(SKColor.Parse("#E8ECF8"));

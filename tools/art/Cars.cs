@@ -6,7 +6,17 @@ namespace Tarvo.Art;
 /// <summary>The eight headings, as the game names them, counter-clockwise from Top.</summary>
 public static class Headings
 {
-    public static readonly string[] Names = ["Top", "TopLeft", "Left", "DownLeft", "Down", "DownRight", "Right", "TopRight"];
+    public static readonly string[] Names =
+    [
+        "Top",
+        "TopLeft",
+        "Left",
+        "DownLeft",
+        "Down",
+        "DownRight",
+        "Right",
+        "TopRight",
+    ];
 
     public static float Degrees(int index) => index * 45f;
 }
@@ -19,7 +29,8 @@ public sealed record CarSize(string Name, float Width, float Length, SKPoint[] S
     {
         get
         {
-            float ex = 0, ey = 0;
+            float ex = 0,
+                ey = 0;
             for (var i = 0; i < 8; i++)
             {
                 var a = Headings.Degrees(i) * MathF.PI / 180;
@@ -39,16 +50,13 @@ public sealed record CarSize(string Name, float Width, float Length, SKPoint[] S
         var top = config["CarDirections"]!.First(d => (int)d["directions"]! == 0);
         for (var s = 0; s < 3; s++)
         {
-            var points = top["colliderConfigs"]!
-                .First(c => (int)c["carSize"]! == s)["colliderPoint"]!.Select(p => ((float)p["x"]!, (float)p["y"]!))
+            var points = top["colliderConfigs"]!.First(c => (int)c["carSize"]! == s)["colliderPoint"]!
+                .Select(p => ((float)p["x"]!, (float)p["y"]!))
                 .ToArray();
             var width = (points.Max(p => p.Item1) - points.Min(p => p.Item1)) * 100;
             var length = (points.Max(p => p.Item2) - points.Min(p => p.Item2)) * 100;
-            var seats = config["CarSlots"]!
-                .First(c => (int)c["carSize"]! == s)["slotPosition"]!.Select(p => new SKPoint(
-                    MathF.Round((float)p["x"]! * 100, 3),
-                    MathF.Round(-(float)p["y"]! * 100, 3)
-                ))
+            var seats = config["CarSlots"]!.First(c => (int)c["carSize"]! == s)["slotPosition"]!
+                .Select(p => new SKPoint(MathF.Round((float)p["x"]! * 100, 3), MathF.Round(-(float)p["y"]! * 100, 3)))
                 .ToArray();
             sizes.Add(new CarSize(names[s], MathF.Round(width, 2), MathF.Round(length, 2), seats));
         }
@@ -82,7 +90,14 @@ public static class CarPainter
         Mystery,
     }
 
-    sealed record Shape(float FrontRadius, float RearRadius, float CabinCentre, float CabinLength, float CabinWidth, float PostEvery);
+    sealed record Shape(
+        float FrontRadius,
+        float RearRadius,
+        float CabinCentre,
+        float CabinLength,
+        float CabinWidth,
+        float PostEvery
+    );
 
     static Shape ShapeOf(CarSize size) =>
         size.Name switch
@@ -113,18 +128,15 @@ public static class CarPainter
     static IEnumerable<SKPath> Wheels(CarSize size, int h)
     {
         var wheelLength = size.Name == "Small" ? 20f : 22f;
-        var round = h is 0 or WheelTop ? 3f : h is 1 or WheelTop - 1 ? 1f : 0f;
+        var round =
+            h is 0 or WheelTop ? 3f
+            : h is 1 or WheelTop - 1 ? 1f
+            : 0f;
         var y = size.Length / 2 - (size.Name == "Small" ? 21 : 24);
         List<float> axles = size.Name == "Big" ? [-y, 12, y] : [-y, y];
         foreach (var ay in axles)
         foreach (var side in new[] { -1f, 1f })
-            yield return Draw.RoundRect(
-                side * (size.Width / 2 - 6),
-                ay,
-                12.5f,
-                wheelLength - 2 * round,
-                4
-            );
+            yield return Draw.RoundRect(side * (size.Width / 2 - 6), ay, 12.5f, wheelLength - 2 * round, 4);
     }
 
     static SKPath WheelSet(CarSize size, int h)
@@ -329,7 +341,10 @@ public static class CarPainter
                 {
                     // A streak of reflection across the glass.
                     using var streak = Draw.Fill(SKColors.White.WithAlpha(0.28f));
-                    c.DrawRect(new SKRect(-w / 2 - 1, y0 + 2 + (h - 19) * 1.2f, w / 2 + 1, y0 + 6 + (h - 19) * 1.2f), streak);
+                    c.DrawRect(
+                        new SKRect(-w / 2 - 1, y0 + 2 + (h - 19) * 1.2f, w / 2 + 1, y0 + 6 + (h - 19) * 1.2f),
+                        streak
+                    );
                 }
             }
         );
@@ -395,7 +410,13 @@ public static class CarPainter
         var front = -size.Length / 2 + 5.5f;
         using var dash = Draw.RoundRect(0, front + 4, size.Width - 13, 7, 3);
         stack.Outline(canvas, h => new SKPath(dash), floor, BodyTop + 2, 1.5f);
-        stack.Fill(canvas, h => new SKPath(dash), floor, BodyTop + 2, h => color.Darker(h == BodyTop + 2 ? 0.3f : 0.5f));
+        stack.Fill(
+            canvas,
+            h => new SKPath(dash),
+            floor,
+            BodyTop + 2,
+            h => color.Darker(h == BodyTop + 2 ? 0.3f : 0.5f)
+        );
         using var screen = Draw.RoundRect(0, front + 1.5f, size.Width - 12, 3.5f, 1.5f);
         stack.Outline(canvas, h => new SKPath(screen), BodyTop + 2, BodyTop + 8, 1.5f);
         stack.Fill(
@@ -427,7 +448,13 @@ public static class CarPainter
                 h => h == BodyTop ? Cushion : CushionSide.Mix(Cushion, (h - floor) / 10f)
             );
             stack.Outline(canvas, h => new SKPath(back), floor + 1, BodyTop + 5, 1.6f);
-            stack.Fill(canvas, h => new SKPath(back), floor + 1, BodyTop + 5, h => h == BodyTop + 5 ? Cushion : CushionSide);
+            stack.Fill(
+                canvas,
+                h => new SKPath(back),
+                floor + 1,
+                BodyTop + 5,
+                h => h == BodyTop + 5 ? Cushion : CushionSide
+            );
             stack.InFrame(
                 canvas,
                 BodyTop,
@@ -504,7 +531,10 @@ public static class CarPainter
                 // Folds of the cloth: darker creases that run down the sides.
                 using var crease = Draw.Fill(cloth.Darker(0.5f).WithAlpha(0.28f));
                 for (var x = -0.75f; x <= 0.76f; x += 0.5f)
-                    c.DrawRect(new SKRect(x * b.Width / 2 - 1.2f, b.Top - 2, x * b.Width / 2 + 1.2f, b.Bottom + 2), crease);
+                    c.DrawRect(
+                        new SKRect(x * b.Width / 2 - 1.2f, b.Top - 2, x * b.Width / 2 + 1.2f, b.Bottom + 2),
+                        crease
+                    );
                 using var strap = Draw.Fill(h >= top - 3 ? SKColor.Parse("#8C6B45") : SKColor.Parse("#6F5337"));
                 foreach (var y in strapY)
                     c.DrawRect(new SKRect(b.Left - 2, y - 3.5f, b.Right + 2, y + 3.5f), strap);
@@ -568,7 +598,8 @@ public static class CarPainter
 public sealed class Cars : IArtCollection
 {
     public string Verb => "cars";
-    public string Description => "Cars in ten colours, three sizes and eight headings, parked looks, mystery covers, arrows.";
+    public string Description =>
+        "Cars in ten colours, three sizes and eight headings, parked looks, mystery covers, arrows.";
 
     public void Make(AssetWriter output)
     {
@@ -582,7 +613,9 @@ public sealed class Cars : IArtCollection
             {
                 var heading = Headings.Degrees(i);
                 var file = $"Cars/{name}/{size.Name}/{Headings.Names[i]}";
-                jobs.Add(() => output.Sprite(file, w, h, c => CarPainter.Paint(c, size, color, heading, CarPainter.Look.Driving)));
+                jobs.Add(() =>
+                    output.Sprite(file, w, h, c => CarPainter.Paint(c, size, color, heading, CarPainter.Look.Driving))
+                );
             }
             jobs.Add(() =>
                 output.Sprite(
@@ -601,7 +634,12 @@ public sealed class Cars : IArtCollection
                 var heading = Headings.Degrees(i);
                 var file = $"Cars/Mystery/{size.Name}/{Headings.Names[i]}";
                 jobs.Add(() =>
-                    output.Sprite(file, w, h, c => CarPainter.Paint(c, size, CarPainter.MysteryColor, heading, CarPainter.Look.Mystery))
+                    output.Sprite(
+                        file,
+                        w,
+                        h,
+                        c => CarPainter.Paint(c, size, CarPainter.MysteryColor, heading, CarPainter.Look.Mystery)
+                    )
                 );
             }
         }

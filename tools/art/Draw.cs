@@ -12,7 +12,8 @@ public static class Draw
     public static SKTypeface Font(AssetWriter output)
     {
         lock (fontLock)
-            return font ??= SKTypeface.FromFile(Path.Combine(output.Folder, "Fonts", "LilitaOne-Regular.ttf"))
+            return font ??=
+                SKTypeface.FromFile(Path.Combine(output.Folder, "Fonts", "LilitaOne-Regular.ttf"))
                 ?? throw new FileNotFoundException("assets/Fonts/LilitaOne-Regular.ttf");
     }
 
@@ -131,7 +132,8 @@ public static class Draw
         return copy;
     }
 
-    public static SKPath Moved(this SKPath path, float dx, float dy) => path.Transformed(SKMatrix.CreateTranslation(dx, dy));
+    public static SKPath Moved(this SKPath path, float dx, float dy) =>
+        path.Transformed(SKMatrix.CreateTranslation(dx, dy));
 
     /// <summary>The outline of a path grown outward by the given distance.</summary>
     public static SKPath Grown(this SKPath path, float by)
@@ -265,7 +267,15 @@ public static class Draw
     }
 
     /// <summary>A gold coin seen edge-on (for stacks), centred on (x, y).</summary>
-    public static void CoinEdge(SKCanvas canvas, float x, float y, float rx, float ry, float thick, float outline = 2.5f)
+    public static void CoinEdge(
+        SKCanvas canvas,
+        float x,
+        float y,
+        float rx,
+        float ry,
+        float thick,
+        float outline = 2.5f
+    )
     {
         using var body = new SKPath();
         body.AddOval(new SKRect(x - rx, y - ry, x + rx, y + ry));

@@ -10,8 +10,12 @@ public sealed class Effects : IArtCollection
 
     static readonly SKColor[] ConfettiColors =
     [
-        SKColor.Parse("#FF4F6D"), SKColor.Parse("#FFD23F"), SKColor.Parse("#3DDC84"),
-        SKColor.Parse("#3D8BFF"), SKColor.Parse("#B065FF"), SKColor.Parse("#FF8A1E"),
+        SKColor.Parse("#FF4F6D"),
+        SKColor.Parse("#FFD23F"),
+        SKColor.Parse("#3DDC84"),
+        SKColor.Parse("#3D8BFF"),
+        SKColor.Parse("#B065FF"),
+        SKColor.Parse("#FF8A1E"),
     ];
 
     public void Make(AssetWriter output)
@@ -49,7 +53,12 @@ public sealed class Effects : IArtCollection
         canvas.DrawPath(ring, white);
         using var inner = Draw.Circle(0, 0, 30);
         using var glow = Draw.Fill(SKColors.White);
-        glow.Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 40, [SKColors.White.WithAlpha(0.55f), SKColors.White.WithAlpha(0f)], SKShaderTileMode.Clamp);
+        glow.Shader = SKShader.CreateRadialGradient(
+            new SKPoint(0, 0),
+            40,
+            [SKColors.White.WithAlpha(0.55f), SKColors.White.WithAlpha(0f)],
+            SKShaderTileMode.Clamp
+        );
         canvas.DrawPath(inner, glow);
         using var tick = Draw.Stroke(SKColors.White, 6);
         using var tickInk = Draw.Stroke(Palette.Ink.WithAlpha(0.35f), 10);
@@ -108,7 +117,14 @@ public sealed class Effects : IArtCollection
     static void Spark(SKCanvas canvas)
     {
         using var glow = Draw.Circle(0, 0, 22);
-        Draw.Radial(canvas, glow, new SKPoint(0, 0), 22, SKColor.Parse("#FFF3A0").WithAlpha(0.75f), SKColor.Parse("#FFF3A0").WithAlpha(0f));
+        Draw.Radial(
+            canvas,
+            glow,
+            new SKPoint(0, 0),
+            22,
+            SKColor.Parse("#FFF3A0").WithAlpha(0.75f),
+            SKColor.Parse("#FFF3A0").WithAlpha(0f)
+        );
         using var star = new SKPath();
         star.MoveTo(0, -21);
         star.QuadTo(3, -3, 21, 0);
@@ -127,7 +143,12 @@ public sealed class Effects : IArtCollection
         paint.Shader = SKShader.CreateRadialGradient(
             new SKPoint(0, 0),
             128,
-            [SKColors.White.WithAlpha(0.95f), SKColors.White.WithAlpha(0.45f), SKColors.White.WithAlpha(0.12f), SKColors.White.WithAlpha(0f)],
+            [
+                SKColors.White.WithAlpha(0.95f),
+                SKColors.White.WithAlpha(0.45f),
+                SKColors.White.WithAlpha(0.12f),
+                SKColors.White.WithAlpha(0f),
+            ],
             [0, 0.3f, 0.65f, 1],
             SKShaderTileMode.Clamp
         );
@@ -200,7 +221,14 @@ public sealed class Effects : IArtCollection
         using var head = Draw.Circle(0, 0, 34);
         Draw.Shadow(canvas, head, 0, 3, 2.5f, 0.35f);
         Draw.Outlined(canvas, head, face.Item2, 3.5f);
-        Draw.Radial(canvas, head, new SKPoint(-8, -12), 42, face.Item1.Lighter(0.35f), face.Item1.Mix(face.Item2, 0.45f));
+        Draw.Radial(
+            canvas,
+            head,
+            new SKPoint(-8, -12),
+            42,
+            face.Item1.Lighter(0.35f),
+            face.Item1.Mix(face.Item2, 0.45f)
+        );
         using var shine = Draw.Ellipse(-13, -20, 8, 4.5f);
         using var shinePaint = Draw.Fill(SKColors.White.WithAlpha(0.55f));
         canvas.DrawPath(shine, shinePaint);

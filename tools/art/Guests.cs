@@ -67,8 +67,20 @@ public sealed class Guests : IArtCollection
         }
         var dark = color.Darker(0.38f);
         // Legs.
-        using var legLeft = Draw.RoundRect(-6.5f, 21 - MathF.Max(0, leftLeg) + bob * 0.3f, 8.5f, 12 - MathF.Abs(leftLeg) * 0.4f, 4);
-        using var legRight = Draw.RoundRect(6.5f, 21 - MathF.Max(0, rightLeg) + bob * 0.3f, 8.5f, 12 - MathF.Abs(rightLeg) * 0.4f, 4);
+        using var legLeft = Draw.RoundRect(
+            -6.5f,
+            21 - MathF.Max(0, leftLeg) + bob * 0.3f,
+            8.5f,
+            12 - MathF.Abs(leftLeg) * 0.4f,
+            4
+        );
+        using var legRight = Draw.RoundRect(
+            6.5f,
+            21 - MathF.Max(0, rightLeg) + bob * 0.3f,
+            8.5f,
+            12 - MathF.Abs(rightLeg) * 0.4f,
+            4
+        );
         Draw.Outlined(canvas, legLeft, dark, 2.4f);
         Draw.Outlined(canvas, legRight, dark, 2.4f);
 
@@ -116,7 +128,9 @@ public sealed class Guests : IArtCollection
             canvas.DrawCircle(ex + side * 0.4f * scale, y + 0.8f * scale, 2f * scale, ink);
             canvas.DrawCircle(ex + side * 0.4f * scale - 0.7f * scale, y - 0.2f * scale, 0.7f * scale, white);
         }
-        using var cheek = Draw.Fill(SKColor.Parse("#FF6F8E").WithAlpha(color == Palette.Pink || color == Palette.Red ? 0.25f : 0.42f));
+        using var cheek = Draw.Fill(
+            SKColor.Parse("#FF6F8E").WithAlpha(color == Palette.Pink || color == Palette.Red ? 0.25f : 0.42f)
+        );
         canvas.DrawOval(new SKRect(x - 10 * scale, y + 3.5f * scale, x - 6 * scale, y + 6 * scale), cheek);
         canvas.DrawOval(new SKRect(x + 6 * scale, y + 3.5f * scale, x + 10 * scale, y + 6 * scale), cheek);
     }

@@ -6,7 +6,8 @@ namespace Tarvo.Art;
 public sealed class Icons : IArtCollection
 {
     public string Verb => "icons";
-    public string Description => "Item, booster, offer and event icons; shop, gift box, race and daily-reward pictures.";
+    public string Description =>
+        "Item, booster, offer and event icons; shop, gift box, race and daily-reward pictures.";
 
     static IReadOnlyList<CarSize>? sizes;
 
@@ -90,7 +91,16 @@ public sealed class Icons : IArtCollection
     }
 
     /// <summary>A small car from the board's painter, with its arrow.</summary>
-    public static void MiniCar(SKCanvas canvas, float x, float y, float scale, SKColor color, int heading, int size = 0, bool arrow = true)
+    public static void MiniCar(
+        SKCanvas canvas,
+        float x,
+        float y,
+        float scale,
+        SKColor color,
+        int heading,
+        int size = 0,
+        bool arrow = true
+    )
     {
         canvas.Save();
         canvas.Translate(x, y);
@@ -278,13 +288,24 @@ public sealed class Icons : IArtCollection
     static void VipForLife(SKCanvas canvas)
     {
         Backing(canvas, SKColor.Parse("#C89BFF"));
-        using var gem = Draw.Polygon(new SKPoint(0, 62), new SKPoint(-46, 6), new SKPoint(-28, -18), new SKPoint(28, -18), new SKPoint(46, 6));
+        using var gem = Draw.Polygon(
+            new SKPoint(0, 62),
+            new SKPoint(-46, 6),
+            new SKPoint(-28, -18),
+            new SKPoint(28, -18),
+            new SKPoint(46, 6)
+        );
         Draw.Shadow(canvas, gem, 0, 5, 4, 0.4f);
         Draw.Outlined(canvas, gem, SKColor.Parse("#7B3FE0"), 4);
         using var facet = Draw.Polygon(new SKPoint(0, 62), new SKPoint(-18, 6), new SKPoint(18, 6));
         using var facetPaint = Draw.Fill(SKColor.Parse("#B488FF"));
         canvas.DrawPath(facet, facetPaint);
-        using var top = Draw.Polygon(new SKPoint(-46, 6), new SKPoint(-28, -18), new SKPoint(28, -18), new SKPoint(46, 6));
+        using var top = Draw.Polygon(
+            new SKPoint(-46, 6),
+            new SKPoint(-28, -18),
+            new SKPoint(28, -18),
+            new SKPoint(46, 6)
+        );
         using var topPaint = Draw.Fill(SKColor.Parse("#D2B6FF"));
         canvas.DrawPath(top, topPaint);
         using var line = Draw.Stroke(SKColor.Parse("#7B3FE0"), 2.5f);
@@ -305,7 +326,17 @@ public sealed class Icons : IArtCollection
         Draw.Shadow(canvas, cloudShape, 0, 4, 4, 0.35f);
         Draw.Outlined(canvas, cloudShape, SKColors.White, 4);
         Draw.Gradient(canvas, cloudShape, SKColors.White, SKColor.Parse("#D9E6FF"));
-        foreach (var (x, y, r) in new[] { (-40f, 14f, 17f), (2f, 38f, 19f), (42f, 12f, 16f), (-14f, 70f, 15f), (36f, 64f, 15f), (-52f, 56f, 13f) })
+        foreach (
+            var (x, y, r) in new[]
+            {
+                (-40f, 14f, 17f),
+                (2f, 38f, 19f),
+                (42f, 12f, 16f),
+                (-14f, 70f, 15f),
+                (36f, 64f, 15f),
+                (-52f, 56f, 13f),
+            }
+        )
             Draw.Coin(canvas, x, y, r, 2.5f);
     }
 
@@ -519,7 +550,17 @@ public sealed class Icons : IArtCollection
 
     static void Bundle(SKCanvas canvas, int n)
     {
-        Backing(canvas, n switch { 0 => SKColor.Parse("#FFE07A"), 1 => SKColor.Parse("#A8D8FF"), 2 => SKColor.Parse("#C89BFF"), _ => SKColor.Parse("#FFB3A0") }, 96);
+        Backing(
+            canvas,
+            n switch
+            {
+                0 => SKColor.Parse("#FFE07A"),
+                1 => SKColor.Parse("#A8D8FF"),
+                2 => SKColor.Parse("#C89BFF"),
+                _ => SKColor.Parse("#FFB3A0"),
+            },
+            96
+        );
         switch (n)
         {
             case 0:

@@ -6,8 +6,7 @@ namespace Tarvo.Art;
 public static class Preview
 {
     public static SKBitmap Load(AssetWriter output, string name) =>
-        SKBitmap.Decode(Path.Combine(output.Folder, "Sprites", name + ".png"))
-        ?? throw new FileNotFoundException(name);
+        SKBitmap.Decode(Path.Combine(output.Folder, "Sprites", name + ".png")) ?? throw new FileNotFoundException(name);
 
     /// <summary>Draws a sprite with its pivot (the picture centre) at (x, y).</summary>
     public static void Put(SKCanvas canvas, AssetWriter output, string name, float x, float y, float scale = 1)
@@ -23,7 +22,12 @@ public static class Preview
         var h = bitmap.Height * scale;
         using var paint = new SKPaint { IsAntialias = true };
         using var image = SKImage.FromBitmap(bitmap);
-        canvas.DrawImage(image, new SKRect(x - w / 2, y - h / 2, x + w / 2, y + h / 2), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        canvas.DrawImage(
+            image,
+            new SKRect(x - w / 2, y - h / 2, x + w / 2, y + h / 2),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
+            paint
+        );
     }
 
     public static void Save(SKSurface surface, string path)
@@ -47,7 +51,9 @@ public static class Preview
     static void EdgeCheck(AssetWriter output)
     {
         var root = Path.Combine(output.Folder, "Sprites");
-        foreach (var file in Directory.GetFiles(root, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        foreach (
+            var file in Directory.GetFiles(root, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+        )
         {
             using var bitmap = SKBitmap.Decode(file);
             var max = 0;
@@ -62,7 +68,7 @@ public static class Preview
                 max = Math.Max(max, bitmap.GetPixel(bitmap.Width - 1, y).Alpha);
             }
             if (max > 6)
-                Console.WriteLine($"edge alpha {max,3}: {Path.GetRelativePath(root, file)}");
+                Console.WriteLine($"edge alpha {max, 3}: {Path.GetRelativePath(root, file)}");
         }
     }
 
@@ -75,7 +81,13 @@ public static class Preview
         using var image = SKImage.FromBitmap(bitmap);
         var centre = new SKRectI(numbers[0], numbers[1], bitmap.Width - numbers[2], bitmap.Height - numbers[3]);
         using var paint = new SKPaint { IsAntialias = true };
-        canvas.DrawImageNinePatch(image, centre, new SKRect(x - w / 2, y - h / 2, x + w / 2, y + h / 2), SKFilterMode.Linear, paint);
+        canvas.DrawImageNinePatch(
+            image,
+            centre,
+            new SKRect(x - w / 2, y - h / 2, x + w / 2, y + h / 2),
+            SKFilterMode.Linear,
+            paint
+        );
     }
 
     static void Text(SKCanvas c, AssetWriter output, string text, float x, float y, float size, SKColor color)
@@ -172,9 +184,24 @@ public static class Preview
         for (var i = 0; i < 8; i++)
         {
             var p = W(xs[i], 4.3f);
-            Put(c, output, i == 0 ? "Spaces/Vip" : i >= 6 ? "Spaces/Locked" : "Spaces/Open", p.X, p.Y);
+            Put(
+                c,
+                output,
+                i == 0 ? "Spaces/Vip"
+                    : i >= 6 ? "Spaces/Locked"
+                    : "Spaces/Open",
+                p.X,
+                p.Y
+            );
         }
-        (int Space, string Color, int Size, int Filled)[] parked = [(0, "Pink", 1, 3), (1, "Red", 2, 7), (2, "Yellow", 0, 2), (3, "Blue", 1, 6), (4, "Green", 0, 0)];
+        (int Space, string Color, int Size, int Filled)[] parked =
+        [
+            (0, "Pink", 1, 3),
+            (1, "Red", 2, 7),
+            (2, "Yellow", 0, 2),
+            (3, "Blue", 1, 6),
+            (4, "Green", 0, 0),
+        ];
         foreach (var (space, color, size, filled) in parked)
         {
             var p = W(xs[space], 4.3f);
@@ -186,11 +213,37 @@ public static class Preview
         // Queue.
         (float X, float Y)[] queue =
         [
-            (-2.5f, 5.55f), (-2.08f, 5.55f), (-1.66f, 5.55f), (-1.24f, 5.55f), (-0.82f, 5.55f), (-0.4f, 5.55f), (0.02f, 5.55f),
-            (0.44f, 5.55f), (0.86f, 5.55f), (1.28f, 5.55f), (1.7f, 5.55f), (2.12f, 5.55f), (2.54f, 5.55f), (2.96f, 5.55f),
-            (3.38f, 5.55f), (3.8f, 5.55f), (4.22f, 5.55f), (4.6f, 5.72f), (4.78f, 6.1f), (4.6f, 6.5f), (4.22f, 6.7f),
-            (3.8f, 6.7f), (3.38f, 6.7f), (2.96f, 6.7f), (2.54f, 6.7f), (2.12f, 6.7f), (1.7f, 6.7f), (1.28f, 6.7f),
-            (0.86f, 6.7f), (0.44f, 6.7f), (0.02f, 6.7f),
+            (-2.5f, 5.55f),
+            (-2.08f, 5.55f),
+            (-1.66f, 5.55f),
+            (-1.24f, 5.55f),
+            (-0.82f, 5.55f),
+            (-0.4f, 5.55f),
+            (0.02f, 5.55f),
+            (0.44f, 5.55f),
+            (0.86f, 5.55f),
+            (1.28f, 5.55f),
+            (1.7f, 5.55f),
+            (2.12f, 5.55f),
+            (2.54f, 5.55f),
+            (2.96f, 5.55f),
+            (3.38f, 5.55f),
+            (3.8f, 5.55f),
+            (4.22f, 5.55f),
+            (4.6f, 5.72f),
+            (4.78f, 6.1f),
+            (4.6f, 6.5f),
+            (4.22f, 6.7f),
+            (3.8f, 6.7f),
+            (3.38f, 6.7f),
+            (2.96f, 6.7f),
+            (2.54f, 6.7f),
+            (2.12f, 6.7f),
+            (1.7f, 6.7f),
+            (1.28f, 6.7f),
+            (0.86f, 6.7f),
+            (0.44f, 6.7f),
+            (0.02f, 6.7f),
         ];
         var order = queue.Select((q, i) => (q, i)).OrderBy(t => -t.q.Y).ToList();
         foreach (var (q, i) in order)
@@ -206,8 +259,20 @@ public static class Preview
         SKPoint[] Rect(float cx, float cy, float w, float l, float deg)
         {
             var m = SKMatrix.CreateRotationDegrees(-deg);
-            return [.. new[] { new SKPoint(-w / 2, -l / 2), new SKPoint(w / 2, -l / 2), new SKPoint(w / 2, l / 2), new SKPoint(-w / 2, l / 2) }
-                .Select(pt => { var r = m.MapPoint(pt); return new SKPoint(cx + r.X, cy + r.Y); })];
+            return
+            [
+                .. new[]
+                {
+                    new SKPoint(-w / 2, -l / 2),
+                    new SKPoint(w / 2, -l / 2),
+                    new SKPoint(w / 2, l / 2),
+                    new SKPoint(-w / 2, l / 2),
+                }.Select(pt =>
+                {
+                    var r = m.MapPoint(pt);
+                    return new SKPoint(cx + r.X, cy + r.Y);
+                }),
+            ];
         }
         // Garage, cones and belt obstacles.
         var garage = W(-4.0f, 1.7f);
@@ -224,7 +289,12 @@ public static class Preview
         var tries = 0;
         while (cars.Count < 64 && tries++ < 60000)
         {
-            var size = dice.Int(10) switch { < 5 => 0, < 8 => 1, _ => 2 };
+            var size = dice.Int(10) switch
+            {
+                < 5 => 0,
+                < 8 => 1,
+                _ => 2,
+            };
             var heading = dice.Int(10) < 7 ? new[] { 1, 3, 5, 7 }[dice.Int(4)] : new[] { 0, 2, 4, 6 }[dice.Int(4)];
             var s = sizes[size];
             var x = dice.Range(lotA.X, lotB.X);
@@ -284,7 +354,14 @@ public static class Preview
         Put(c, output, "Ui/Pill", 930, 90, 1.6f);
         Put(c, output, "Ui/Icons/Coin", 840, 90, 1.4f);
         Lettering(c, output, "1240", 940, 90, 40);
-        foreach (var (bx, icon, badge) in new[] { (320f, "ShuffleCar", "3"), (540f, "VipParking", "+"), (760f, "SortGuest", "1") })
+        foreach (
+            var (bx, icon, badge) in new[]
+            {
+                (320f, "ShuffleCar", "3"),
+                (540f, "VipParking", "+"),
+                (760f, "SortGuest", "1"),
+            }
+        )
         {
             Put(c, output, "Ui/TopButton", bx, 1655, 1.45f);
             Put(c, output, $"Icons/Boosters/{icon}", bx, 1645, 0.75f);
@@ -294,7 +371,11 @@ public static class Preview
         Save(surface, path);
         using var image = surface.Snapshot();
         using var half = SKSurface.Create(new SKImageInfo(540, 960));
-        half.Canvas.DrawImage(image, new SKRect(0, 0, 540, 960), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        half.Canvas.DrawImage(
+            image,
+            new SKRect(0, 0, 540, 960),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+        );
         Save(half, small);
     }
 
@@ -339,7 +420,13 @@ public static class Preview
                     var x = cell * i + cell / 2;
                     var y = row * cell + cell / 2;
                     Put(c, output, $"{folder}/{Headings.Names[i]}", x, y);
-                    Put(c, output, color == "Mystery" ? $"Cars/Questions/{Headings.Names[i]}" : $"Cars/Arrows/{Headings.Names[i]}", x, y - 27);
+                    Put(
+                        c,
+                        output,
+                        color == "Mystery" ? $"Cars/Questions/{Headings.Names[i]}" : $"Cars/Arrows/{Headings.Names[i]}",
+                        x,
+                        y - 27
+                    );
                 }
                 if (color != "Mystery")
                     Put(c, output, $"Cars/{color}/{size}/Parked", cell * 8 + cell / 2, row * cell + cell / 2);

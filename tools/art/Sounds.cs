@@ -73,7 +73,13 @@ public sealed class Sounds : IArtCollection
         }
     }
 
-    static readonly (double, double, double)[] Bell = [(1, 1, 0.35), (2.01, 0.35, 0.18), (3.02, 0.18, 0.08), (4.17, 0.08, 0.05)];
+    static readonly (double, double, double)[] Bell =
+    [
+        (1, 1, 0.35),
+        (2.01, 0.35, 0.18),
+        (3.02, 0.18, 0.08),
+        (4.17, 0.08, 0.05),
+    ];
     static readonly (double, double, double)[] Marimba = [(1, 1, 0.25), (4, 0.22, 0.04), (10, 0.05, 0.01)];
     static readonly (double, double, double)[] Pop = [(1, 1, 0.05), (2, 0.2, 0.03)];
 
@@ -276,7 +282,29 @@ public sealed class Sounds : IArtCollection
         const double Beat = 0.6;
         const double Bar = Beat * 4;
 
-        static readonly string[] Chords = ["C", "Am", "F", "G", "C", "Am", "F", "G", "F", "G", "Em", "Am", "F", "G", "C", "C", "C", "Am", "F", "G"];
+        static readonly string[] Chords =
+        [
+            "C",
+            "Am",
+            "F",
+            "G",
+            "C",
+            "Am",
+            "F",
+            "G",
+            "F",
+            "G",
+            "Em",
+            "Am",
+            "F",
+            "G",
+            "C",
+            "C",
+            "C",
+            "Am",
+            "F",
+            "G",
+        ];
 
         static readonly string[] Melody =
         [
@@ -334,9 +362,36 @@ public sealed class Sounds : IArtCollection
                 var t0 = bar * Bar;
                 var (root, triad) = Chord(Chords[bar]);
                 // Bass: root, fifth, and a passing note into the next bar.
-                Tone(bass, t0, Midi(root), Beat * 1.9, 1, [(1, 1, 0.6), (2, 0.35, 0.25), (3, 0.1, 0.1)], 0.01, wrap: true);
-                Tone(bass, t0 + Beat * 2, Midi(root + 7), Beat * 1.4, 0.8, [(1, 1, 0.5), (2, 0.3, 0.2)], 0.01, wrap: true);
-                Tone(bass, t0 + Beat * 3.5, Midi(root + 12), Beat * 0.45, 0.55, [(1, 1, 0.2), (2, 0.3, 0.1)], 0.01, wrap: true);
+                Tone(
+                    bass,
+                    t0,
+                    Midi(root),
+                    Beat * 1.9,
+                    1,
+                    [(1, 1, 0.6), (2, 0.35, 0.25), (3, 0.1, 0.1)],
+                    0.01,
+                    wrap: true
+                );
+                Tone(
+                    bass,
+                    t0 + Beat * 2,
+                    Midi(root + 7),
+                    Beat * 1.4,
+                    0.8,
+                    [(1, 1, 0.5), (2, 0.3, 0.2)],
+                    0.01,
+                    wrap: true
+                );
+                Tone(
+                    bass,
+                    t0 + Beat * 3.5,
+                    Midi(root + 12),
+                    Beat * 0.45,
+                    0.55,
+                    [(1, 1, 0.2), (2, 0.3, 0.1)],
+                    0.01,
+                    wrap: true
+                );
                 // Pad: the triad, slowly swelling, a little detuned.
                 foreach (var n in triad)
                 {
@@ -345,8 +400,8 @@ public sealed class Sounds : IArtCollection
                 }
                 // Soft off-beat chord plucks.
                 for (var beat = 0; beat < 4; beat++)
-                foreach (var n in triad)
-                    Tone(pad, t0 + beat * Beat + Beat / 2, Midi(n + 12), 0.35, 0.12, Marimba, 0.004, wrap: true);
+                    foreach (var n in triad)
+                        Tone(pad, t0 + beat * Beat + Beat / 2, Midi(n + 12), 0.35, 0.12, Marimba, 0.004, wrap: true);
                 // Beat: kick on 1 and 3, rim on 2 and 4, shaker on the eighths.
                 var quiet = bar == 15;
                 for (var beat = 0; beat < 4; beat++)
@@ -356,11 +411,32 @@ public sealed class Sounds : IArtCollection
                         Kick(drums, tb);
                     if (beat % 2 == 1 && !quiet)
                     {
-                        Noise(drums, tb, 0.12, 0.4, 1200, 0.035, 100 + bar * 8 + beat, highPass: true, wrap: true, top: 4500);
+                        Noise(
+                            drums,
+                            tb,
+                            0.12,
+                            0.4,
+                            1200,
+                            0.035,
+                            100 + bar * 8 + beat,
+                            highPass: true,
+                            wrap: true,
+                            top: 4500
+                        );
                         Tone(drums, tb, 190, 0.08, 0.25, [(1, 1, 0.03)], 0.001, wrap: true);
                     }
                     for (var half = 0; half < 2; half++)
-                        Noise(drums, tb + half * Beat / 2, 0.07, half == 1 ? 0.16 : 0.09, 7000, 0.02, 300 + bar * 8 + beat * 2 + half, highPass: true, wrap: true);
+                        Noise(
+                            drums,
+                            tb + half * Beat / 2,
+                            0.07,
+                            half == 1 ? 0.16 : 0.09,
+                            7000,
+                            0.02,
+                            300 + bar * 8 + beat * 2 + half,
+                            highPass: true,
+                            wrap: true
+                        );
                 }
                 // Melody.
                 var slots = Melody[bar].Split(' ');
@@ -374,7 +450,16 @@ public sealed class Sounds : IArtCollection
                     var start = t0 + i * Beat / 2;
                     var f = Midi(Note(slots[i]));
                     var len = hold * Beat / 2 + 0.35;
-                    Tone(lead, start, f, len, 0.8, [(1, 1, 0.45), (2, 0.12, 0.2), (4, 0.16, 0.05), (10, 0.03, 0.01)], 0.004, wrap: true);
+                    Tone(
+                        lead,
+                        start,
+                        f,
+                        len,
+                        0.8,
+                        [(1, 1, 0.45), (2, 0.12, 0.2), (4, 0.16, 0.05), (10, 0.03, 0.01)],
+                        0.004,
+                        wrap: true
+                    );
                     Tone(lead, start, f * 2, len, 0.12, Bell, 0.004, wrap: true);
                 }
             }

@@ -73,7 +73,14 @@ public sealed class Stack(float headingDegrees)
     }
 
     /// <summary>The soft shadow of a footprint on the ground.</summary>
-    public void Shadow(SKCanvas canvas, SKPath local, float grow = 2, float drop = 5, float blur = 4.5f, float alpha = 0.42f)
+    public void Shadow(
+        SKCanvas canvas,
+        SKPath local,
+        float grow = 2,
+        float drop = 5,
+        float blur = 4.5f,
+        float alpha = 0.42f
+    )
     {
         using var ground = Layer(local, 0);
         using var grown = ground.Grown(grow);

@@ -104,7 +104,15 @@ public sealed class Title : IArtCollection
         canvas.Translate(42, 4);
         Guests.Figure(canvas, Palette.Pink, 0, 0, 0, 0, -3, false);
         canvas.Restore();
-        foreach (var (sx, sy, r) in new[] { (-380f, -150f, 22f), (390f, -130f, 18f), (-200f, -200f, 12f), (160f, -210f, 14f) })
+        foreach (
+            var (sx, sy, r) in new[]
+            {
+                (-380f, -150f, 22f),
+                (390f, -130f, 18f),
+                (-200f, -200f, 12f),
+                (160f, -210f, 14f),
+            }
+        )
         {
             using var star = Draw.Star(sx, sy, r, r * 0.32f, 4);
             Draw.Outlined(canvas, star, SKColors.White, 3);
@@ -135,7 +143,16 @@ public sealed class Title : IArtCollection
             SKShaderTileMode.Clamp
         );
         canvas.DrawPath(rays, rayPaint);
-        foreach (var (x, y, s) in new[] { (150f, 250f, 1.2f), (860f, 180f, 1f), (700f, 420f, 0.7f), (240f, 980f, 0.8f), (900f, 900f, 0.9f) })
+        foreach (
+            var (x, y, s) in new[]
+            {
+                (150f, 250f, 1.2f),
+                (860f, 180f, 1f),
+                (700f, 420f, 0.7f),
+                (240f, 980f, 0.8f),
+                (900f, 900f, 0.9f),
+            }
+        )
             Cloud(canvas, x, y, s);
         // Hills, then a parking lot seen from above with cars.
         using var hill = new SKPath();
@@ -153,7 +170,9 @@ public sealed class Title : IArtCollection
         hill2.LineTo(0, 1920);
         hill2.Close();
         Draw.Outlined(canvas, hill2, Board.Grass.Darker(0.06f), 3);
-        foreach (var (x, y, r) in new[] { (90f, 1270f, 50f), (980f, 1240f, 46f), (200f, 1300f, 34f), (860f, 1290f, 32f) })
+        foreach (
+            var (x, y, r) in new[] { (90f, 1270f, 50f), (980f, 1240f, 46f), (200f, 1300f, 34f), (860f, 1290f, 32f) }
+        )
             Backdrop.Tree(canvas, x, y, r);
         var lot = new SKRect(60, 1400, 1020, 1880);
         using var lotPath = new SKPath();
@@ -164,16 +183,29 @@ public sealed class Title : IArtCollection
         Draw.Gradient(canvas, lotPath, Board.Lot.Lighter(0.08f), Board.Lot);
         (float X, float Y, int Size, int Heading, SKColor Color)[] cars =
         [
-            (170, 1490, 0, 1, Palette.Yellow), (330, 1500, 1, 0, Palette.Blue), (520, 1470, 0, 7, Palette.Pink),
-            (700, 1500, 2, 2, Palette.Green), (900, 1490, 0, 3, Palette.Orange), (200, 1690, 1, 5, Palette.Violet),
-            (420, 1700, 0, 4, Palette.Red), (600, 1700, 1, 1, Palette.Cyan), (820, 1720, 0, 7, Palette.Grey),
-            (140, 1830, 0, 0, Palette.Black), (950, 1820, 0, 2, Palette.Red),
+            (170, 1490, 0, 1, Palette.Yellow),
+            (330, 1500, 1, 0, Palette.Blue),
+            (520, 1470, 0, 7, Palette.Pink),
+            (700, 1500, 2, 2, Palette.Green),
+            (900, 1490, 0, 3, Palette.Orange),
+            (200, 1690, 1, 5, Palette.Violet),
+            (420, 1700, 0, 4, Palette.Red),
+            (600, 1700, 1, 1, Palette.Cyan),
+            (820, 1720, 0, 7, Palette.Grey),
+            (140, 1830, 0, 0, Palette.Black),
+            (950, 1820, 0, 2, Palette.Red),
         ];
         foreach (var car in cars.OrderBy(c => c.Y))
         {
             canvas.Save();
             canvas.Translate(car.X, car.Y);
-            CarPainter.Paint(canvas, sizes[car.Size], car.Color, Headings.Degrees(car.Heading), CarPainter.Look.Driving);
+            CarPainter.Paint(
+                canvas,
+                sizes[car.Size],
+                car.Color,
+                Headings.Degrees(car.Heading),
+                CarPainter.Look.Driving
+            );
             canvas.Translate(0, -CarPainter.RoofHeight);
             Cars.Arrow(canvas, Headings.Degrees(car.Heading));
             canvas.Restore();

@@ -47,7 +47,14 @@ public sealed class Ui : IArtCollection
             () => output.Sprite("Ui/Panel", 256, 256, Panel, new Border(104)),
             () => output.Sprite("Ui/Paper", 120, 120, Paper, new Border(44)),
             () => output.Sprite("Ui/Ribbon", 384, 152, Ribbon, new Border(112, 66, 112, 76)),
-            () => output.Sprite("Ui/Button/Disabled", 180, 128, c => Button(c, GreyButton.Mix(SKColor.Parse("#C9CED9"), 0.4f), false, true), ButtonBorder),
+            () =>
+                output.Sprite(
+                    "Ui/Button/Disabled",
+                    180,
+                    128,
+                    c => Button(c, GreyButton.Mix(SKColor.Parse("#C9CED9"), 0.4f), false, true),
+                    ButtonBorder
+                ),
             () => output.Sprite("Ui/Badge/Red", 68, 68, c => Badge(c, Close)),
             () => output.Sprite("Ui/Badge/Green", 68, 68, c => Badge(c, Confirm)),
             () => output.Sprite("Ui/Bar", 204, 56, Bar, new Border(28)),
@@ -57,13 +64,21 @@ public sealed class Ui : IArtCollection
             () => output.Sprite("Ui/Cell", 176, 196, Cell, new Border(52)),
             () => output.Sprite("Ui/TopButton", 132, 140, TopButton),
         };
-        foreach (var (name, color) in new[] { ("Plain", Plain), ("Confirm", Confirm), ("Ad", Ad), ("Grey", GreyButton) })
+        foreach (
+            var (name, color) in new[] { ("Plain", Plain), ("Confirm", Confirm), ("Ad", Ad), ("Grey", GreyButton) }
+        )
         {
-            jobs.Add(() => output.Sprite($"Ui/Button/{name}", 180, 128, c => Button(c, color, false, false), ButtonBorder));
-            jobs.Add(() => output.Sprite($"Ui/Button/{name}Pressed", 180, 128, c => Button(c, color, true, false), ButtonBorder));
+            jobs.Add(() =>
+                output.Sprite($"Ui/Button/{name}", 180, 128, c => Button(c, color, false, false), ButtonBorder)
+            );
+            jobs.Add(() =>
+                output.Sprite($"Ui/Button/{name}Pressed", 180, 128, c => Button(c, color, true, false), ButtonBorder)
+            );
         }
         jobs.Add(() => output.Sprite("Ui/Button/Close", 116, 120, c => RoundButton(c, Close, false), new Border(56)));
-        jobs.Add(() => output.Sprite("Ui/Button/ClosePressed", 116, 120, c => RoundButton(c, Close, true), new Border(56)));
+        jobs.Add(() =>
+            output.Sprite("Ui/Button/ClosePressed", 116, 120, c => RoundButton(c, Close, true), new Border(56))
+        );
         foreach (var kind in Enum.GetValues<GlyphKind>())
             jobs.Add(() => output.Sprite($"Ui/Icons/{kind}", 72, 72, c => Glyph(c, kind, 0, 0, 56)));
         Parallel.ForEach(jobs, job => job());
@@ -122,7 +137,11 @@ public sealed class Ui : IArtCollection
             );
             Draw.Shadow(canvas, tail, 0, 5, 3, 0.35f);
             Draw.Outlined(canvas, tail, RibbonColor.Darker(0.18f), 3.5f);
-            using var fold = Draw.Polygon(new SKPoint(side * 132, 30), new SKPoint(side * 150, 46), new SKPoint(side * 132, 46));
+            using var fold = Draw.Polygon(
+                new SKPoint(side * 132, 30),
+                new SKPoint(side * 150, 46),
+                new SKPoint(side * 132, 46)
+            );
             Draw.Outlined(canvas, fold, dark, 2.5f);
         }
         using var band = Draw.RoundRect(0, -4, 300, 84, 22);
@@ -293,7 +312,11 @@ public sealed class Ui : IArtCollection
         if (kind == GlyphKind.Ad)
         {
             var s = size / 56f;
-            using var play = Draw.Polygon(new SKPoint(x - 5 * s, y - 8 * s), new SKPoint(x + 9 * s, y), new SKPoint(x - 5 * s, y + 8 * s));
+            using var play = Draw.Polygon(
+                new SKPoint(x - 5 * s, y - 8 * s),
+                new SKPoint(x + 9 * s, y),
+                new SKPoint(x - 5 * s, y + 8 * s)
+            );
             using var inkFill = Draw.Fill(Ad.Darker(0.1f));
             canvas.DrawPath(play, inkFill);
         }
@@ -333,7 +356,11 @@ public sealed class Ui : IArtCollection
     static SKPath ArrowHead(float x, float y, float angle, float size)
     {
         var m = SKMatrix.Concat(SKMatrix.CreateTranslation(x, y), SKMatrix.CreateRotationDegrees(angle));
-        using var tri = Draw.Polygon(new SKPoint(size, 0), new SKPoint(-size * 0.55f, -size * 0.85f), new SKPoint(-size * 0.55f, size * 0.85f));
+        using var tri = Draw.Polygon(
+            new SKPoint(size, 0),
+            new SKPoint(-size * 0.55f, -size * 0.85f),
+            new SKPoint(-size * 0.55f, size * 0.85f)
+        );
         var rounded = StrokeToPath(tri, size * 0.25f);
         var u = rounded.Op(tri, SKPathOp.Union) ?? new SKPath(tri);
         rounded.Dispose();
@@ -354,7 +381,10 @@ public sealed class Ui : IArtCollection
                 {
                     var a = MathF.PI * 2 * i / (teeth * 4) - MathF.PI / 2;
                     var r = (i % 4) is 0 or 1 ? 24f : 18f;
-                    var p = new SKPoint(r * s * MathF.Cos(a + MathF.PI / (teeth * 4)), r * s * MathF.Sin(a + MathF.PI / (teeth * 4)));
+                    var p = new SKPoint(
+                        r * s * MathF.Cos(a + MathF.PI / (teeth * 4)),
+                        r * s * MathF.Sin(a + MathF.PI / (teeth * 4))
+                    );
                     if (i == 0)
                         gear.MoveTo(p);
                     else
@@ -399,7 +429,11 @@ public sealed class Ui : IArtCollection
             }
             case GlyphKind.Play:
             {
-                using var tri = Draw.Polygon(new SKPoint(-12 * s, -18 * s), new SKPoint(19 * s, 0), new SKPoint(-12 * s, 18 * s));
+                using var tri = Draw.Polygon(
+                    new SKPoint(-12 * s, -18 * s),
+                    new SKPoint(19 * s, 0),
+                    new SKPoint(-12 * s, 18 * s)
+                );
                 return Union(StrokeToPath(tri, 7 * s), new SKPath(tri));
             }
             case GlyphKind.Check:
@@ -486,12 +520,20 @@ public sealed class Ui : IArtCollection
                 stems.LineTo(-3 * s, -14 * s);
                 stems.LineTo(20 * s, -20 * s);
                 stems.LineTo(20 * s, 8 * s);
-                var beam = Draw.Polygon(new SKPoint(-3 * s, -14 * s), new SKPoint(20 * s, -20 * s), new SKPoint(20 * s, -12 * s), new SKPoint(-3 * s, -6 * s));
+                var beam = Draw.Polygon(
+                    new SKPoint(-3 * s, -14 * s),
+                    new SKPoint(20 * s, -20 * s),
+                    new SKPoint(20 * s, -12 * s),
+                    new SKPoint(-3 * s, -6 * s)
+                );
                 return Union(a, b, StrokeToPath(stems, 5 * s), beam);
             }
             case GlyphKind.Vibrate:
             {
-                var phone = Difference(Draw.RoundRect(0, 0, 22 * s, 38 * s, 5 * s), Draw.RoundRect(0, -1 * s, 14 * s, 26 * s, 2 * s));
+                var phone = Difference(
+                    Draw.RoundRect(0, 0, 22 * s, 38 * s, 5 * s),
+                    Draw.RoundRect(0, -1 * s, 14 * s, 26 * s, 2 * s)
+                );
                 using var waves = new SKPath();
                 foreach (var side in new[] { -1f, 1f })
                 {

@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IHost, IDisposable
 {
     public const float FrameTime = 1f / 60;
 
-    readonly bool ownsFolder;
+    bool ownsFolder;
     bool quit;
 
     public HeadlessHost(
@@ -48,6 +48,13 @@ public sealed class HeadlessHost : IHost, IDisposable
         Runtime.Start(this);
         Chance.Seed(Seed);
         Camera.Resize(SurfaceSize.Width, SurfaceSize.Height);
+    }
+
+    /// <summary>Starts the engine and the game on it, as the program does in its window.</summary>
+    public void StartGame()
+    {
+        Start();
+        Bootstrap.Start();
     }
 
     /// <summary>Runs frames of a sixtieth of a second each; the calendar clock moves with them.</summary>
@@ -103,7 +110,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     public byte[] Png()
     {
         var (width, height) = SurfaceSize;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+        );
         Renderer.Draw(surface.Canvas, width, height);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
@@ -115,8 +124,29 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Ends the run; the data folder stays for a restart unless this host made it.</summary>
     public void Stop()
     {
-        if (Runtime.IsRunning)
+        // Only this host's own run: after a restart the old host must leave the new run alone.
+        if (Runtime.IsRunning && ReferenceEquals(Runtime.Host, this))
             Runtime.Shutdown();
+    }
+
+    /// <summary>
+    /// Ends this run and starts a new one on the same data folder, as a player who quits and comes back. The new
+    /// host takes over the folder (and its removal, if this host made it).
+    /// </summary>
+    public HeadlessHost Restart(bool startGame = true)
+    {
+        Stop();
+        var next = new HeadlessHost(DataFolder, AssetsFolder, SurfaceSize.Width, SurfaceSize.Height, Seed)
+        {
+            ownsFolder = ownsFolder,
+        };
+        ownsFolder = false;
+        next.ManualClock.Set(ManualClock.GetUtcNow());
+        if (startGame)
+            next.StartGame();
+        else
+            next.Start();
+        return next;
     }
 
     public void Dispose()

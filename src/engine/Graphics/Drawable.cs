@@ -51,10 +51,8 @@ public sealed class SpriteRenderer : Drawable
             canvas.Save();
             canvas.Scale(-1, 1);
         }
-        var scale =
-            context.Scale
-            * Sprite.PixelsPerUnit
-            * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
+        // A sprite's pixels are reference pixels, so the camera's scale alone says how big they land on screen.
+        var scale = context.Scale * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
         var image = Sprite.ForScale(scale);
         if (Sprite.IsNineSlice && Size is not null)
             Nine.Draw(canvas, Sprite, image, rect, 1f / Sprite.PixelsPerUnit, paint);

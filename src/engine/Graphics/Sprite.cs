@@ -36,7 +36,12 @@ public sealed class Sprite(string name, SKImage image, SKRectI border = default)
             return scaled;
         var width = Math.Max(1, (int)MathF.Round(Width * scale));
         var height = Math.Max(1, (int)MathF.Round(Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // In the platform's own pixel order: drawing across orders swaps every pixel and costs several times as much.
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        // A copy too big to allocate is not worth failing the frame over; the canvas scales the original instead.
+        if (surface is null)
+            return Image;
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.DrawImage(Image, new SKRect(0, 0, width, height), Resample);
         scaled?.Dispose();

@@ -84,7 +84,7 @@ public static class TextPainter
         var pixelWidth = Math.Max(1, (int)MathF.Ceiling(width * scale));
         var pixelHeight = Math.Max(1, (int)MathF.Ceiling(height * scale));
         using var surface = SKSurface.Create(
-            new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul)
+            new SKImageInfo(pixelWidth, pixelHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
         );
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);

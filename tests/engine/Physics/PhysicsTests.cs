@@ -29,6 +29,8 @@ public sealed class PhysicsTests
     [Theory]
     [InlineData("disabled")]
     [InlineData("inactive")]
+    [InlineData("under an inactive parent")]
+    [InlineData("under a parent scaled to zero")]
     [InlineData("scaled to zero")]
     [InlineData("other layer")]
     public void AnOutlineThatDoesNotExistIsNotHit(string how)
@@ -46,11 +48,50 @@ public sealed class PhysicsTests
             case "scaled to zero":
                 box.Node.LocalScale = Vector3.Zero;
                 break;
+            case "under an inactive parent":
+                var sleeping = new Node("garage");
+                sleeping.SetActive(false);
+                box.Node.SetParent(sleeping);
+                break;
+            case "under a parent scaled to zero":
+                var shrunk = new Node("garage") { LocalScale = new(0, 1, 1) };
+                box.Node.SetParent(shrunk);
+                break;
             case "other layer":
                 box.Layer = 3;
                 break;
         }
         Assert.Empty(World2D.RaycastAll(Vector2.Zero, Vector2.UnitY, 10, World2D.Mask(0)));
+        Assert.Null(World2D.Raycast(Vector2.Zero, Vector2.UnitY, 10, World2D.Mask(0)));
+        Assert.Empty(World2D.OverlapPoint(new(0, 2), World2D.Mask(0)));
+    }
+
+    [Fact]
+    public void AProbeThatIgnoresRaysBlocksNoRayButStillOverlaps()
+    {
+        using var run = new EngineRun();
+        var probe = Box(new(0, 2), new(1, 1));
+        probe.IgnoresRays = true;
+        var car = Box(new(0, 5), new(1, 1));
+        Assert.Equal(
+            [car],
+            World2D.RaycastAll(Vector2.Zero, Vector2.UnitY, 10, World2D.Mask(0)).Select(h => h.Collider)
+        );
+        Assert.Equal(car, World2D.Raycast(Vector2.Zero, Vector2.UnitY, 10, World2D.Mask(0))?.Collider);
+        Assert.Equal([probe], World2D.OverlapPoint(new(0, 2), World2D.Mask(0)));
+    }
+
+    [Fact]
+    public void AHitOnAChildsOutlineLeadsToItsBody()
+    {
+        using var run = new EngineRun();
+        var car = new Node("car") { LocalPosition = new(0, 3, 0) };
+        car.AddComponent<Body>();
+        var bumper = Box(Vector2.Zero, new(1, 1));
+        bumper.Node.SetParent(car, keepWorld: false);
+        var loose = Box(new(0, 6), new(1, 1));
+        var hits = World2D.RaycastAll(Vector2.Zero, Vector2.UnitY, 10, World2D.Mask(0));
+        Assert.Equal([car, loose.Node], hits.Select(hit => hit.Body));
     }
 
     [Fact]

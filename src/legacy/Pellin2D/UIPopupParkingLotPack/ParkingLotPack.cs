@@ -1,0 +1,81 @@
+using System.Collections;
+using Tarvo.Engine;
+using Tarvo.Engine.Ui;
+using Tarvo.Kit.Core;
+
+namespace Pellin2D.Scripts.UIPopupParkingLotPack;
+
+/// <summary>The earlier build's close button of the parking pack.</summary>
+public class BtnClosePopupParkingLotPack : Component
+{
+    public void HandleClick() { }
+}
+
+/// <summary>The earlier build's icon of the parking pack with its countdown.</summary>
+public class BtnOpenPopupParkingLotPack : Component
+{
+    public const string DayString = "d";
+    public const string HourString = "h";
+    public const string MinuteString = "m";
+
+    public Node? box;
+    public Label? timeTxt;
+    public int distance;
+    public bool isStarted;
+    public float timeCountdown;
+    public int timeDuration;
+
+    protected override void FocusChanged(bool focused) { }
+
+    protected override void Start() { }
+
+    protected override void Update() { }
+
+    public void InitTime() { }
+
+    public void HiddenBtn() { }
+
+    public void UpdateTimeText() { }
+
+    public void HandleClick() { }
+
+    public void EnablePopup() { }
+
+    public void DisablePopup() { }
+
+    public void HiddenBtnInStore() { }
+}
+
+/// <summary>The earlier build's popup of the parking pack; it never counts as available.</summary>
+public class PopupParkingLotPack : SingletonComponent<PopupParkingLotPack>
+{
+    // The earlier durations were not kept: like every field here, the constants hold their type's default.
+    public const int TimeDuration = 0;
+
+    public Node? panel;
+    public Node? box;
+
+    protected override void Enable() { }
+
+    public void OpenBox() { }
+
+    public void CloseBox() { }
+
+    public bool IsAvailable() => default;
+
+    public void CheckActivePopup() { }
+
+    public void CheckNeedAutoOpenPopup() { }
+
+    public IEnumerator? WaitToGamePlay() => default;
+
+    public void PlayAnimCoin() { }
+
+    public IEnumerator? PlayAnimCoinProcess() => default;
+
+    public bool IsActivated() => default;
+
+    public bool CheckCanOpenPopup() => default;
+
+    public void ForceReOpenPopup() { }
+}

@@ -1,0 +1,78 @@
+using Tarvo.Engine;
+
+namespace VekTarvo.Game;
+
+/// <summary>A pooled maker of one kind of board object: taken objects are active, returned ones wait inactive under the holder.</summary>
+public abstract class GenericFactory<T> : Component
+    where T : Component
+{
+    const int InitialCapacity = 10;
+    const int MaxKept = 10000;
+
+    public string m_ProductPf { get; set; } = "";
+    public Node m_ProductPoolHolder { get; set; } = null!;
+    public bool collectionCheck { get; set; } = true;
+
+    Stack<T>? m_ProductPool;
+
+    public bool HasPool => m_ProductPool is not null;
+
+    public virtual async Task OnInited()
+    {
+        CreatePool();
+        await Wait.NextFrame();
+    }
+
+    protected void CreatePool() => m_ProductPool ??= new Stack<T>(InitialCapacity);
+
+    public T GetProduct()
+    {
+        CreatePool();
+        T? product = null;
+        while (m_ProductPool!.Count > 0 && !product.Alive())
+            product = m_ProductPool.Pop();
+        product ??= Make();
+        product.Node.SetParent(m_ProductPoolHolder, false);
+        product.Node.SetActive(true);
+        return product;
+    }
+
+    T Make()
+    {
+        var node =
+            Templates.Instantiate(m_ProductPf, m_ProductPoolHolder)
+            ?? throw new InvalidOperationException($"No template is registered under \"{m_ProductPf}\".");
+        return node.GetComponent<T>()
+            ?? throw new InvalidOperationException($"\"{m_ProductPf}\" makes no {typeof(T).Name}.");
+    }
+
+    public virtual void Release(T product)
+    {
+        CreatePool();
+        if (!product.Alive())
+            return;
+        if (collectionCheck && m_ProductPool!.Contains(product))
+        {
+            Log.Error($"{typeof(T).Name} \"{product.Node.Name}\" was returned to its pool twice.");
+            return;
+        }
+        product.Node.SetActive(false);
+        product.Node.SetParent(m_ProductPoolHolder, false);
+        if (m_ProductPool!.Count >= MaxKept)
+            product.Node.Destroy();
+        else
+            m_ProductPool.Push(product);
+    }
+
+    public void ClearPool()
+    {
+        if (m_ProductPool is null)
+            return;
+        foreach (var product in m_ProductPool)
+            if (product.Alive())
+                product.Node.Destroy();
+        m_ProductPool.Clear();
+    }
+
+    public Type GetProductType() => typeof(T);
+}

@@ -1,0 +1,140 @@
+using Tarvo.Engine;
+using Tarvo.Engine.Graphics;
+using Tarvo.Engine.Physics;
+
+namespace VekTarvo.Game.Obstacle;
+
+/// <summary>The templates of cones, garages and belts, sized by the board layout.</summary>
+public static class ObstacleTemplates
+{
+    public const string ConePath = "Prefabs/Game/Cone";
+    public const string BeltPath = "Prefabs/Game/ConveyorBelt";
+
+    public static void Register(BoardLayout layout, CarConfig config)
+    {
+        Templates.Register(ConePath, Cone);
+        Templates.Register(BeltPath, () => Belt(layout));
+        foreach (var (direction, path) in config.GarageTemplates)
+            Templates.Register(path, () => Garage(layout, config, direction));
+    }
+
+    /// <summary>A cone: its picture, its blocking outline and its number.</summary>
+    static Node Cone()
+    {
+        var root = new Node("Cone");
+        root.AddComponent<Body>();
+        var cone = root.AddComponent<Cone>();
+        cone.m_ConeSR = root.AddComponent<SpriteRenderer>();
+        cone.m_ConeSR.SortingLayer = BoardSorting.Obstacles;
+        cone.m_Collider = root.AddComponent<Collider>();
+        cone.m_Collider.Layer = BoardLayers.Obstacle;
+        var count = new Node("Count", root);
+        cone.m_CountTxt = count.AddComponent<TextRenderer>();
+        cone.m_CountTxt.FontSize = 34;
+        cone.m_CountTxt.Size = new(0.6f, 0.45f);
+        cone.m_CountTxt.Lettering();
+        cone.m_CountTxt.SortingLayer = BoardSorting.Obstacles;
+        cone.m_CountTxt.Order = 1;
+        return root;
+    }
+
+    /// <summary>A garage facing one way: the building, its count and light, and two exit probes in front of it.</summary>
+    static Node Garage(BoardLayout layout, CarConfig config, Directions direction)
+    {
+        var root = new Node("Garage_" + direction);
+        root.AddComponent<Body>();
+        var garage = root.AddComponent<Garage>();
+        var look = root.AddComponent<SpriteRenderer>();
+        look.Sprite = Tarvo.Engine.Assets.Library.Sprite("Garages/" + direction);
+        look.SortingLayer = BoardSorting.Obstacles;
+        var body = root.AddComponent<Collider>();
+        body.Layer = BoardLayers.Obstacle;
+        body.SetBox(layout.garageSize);
+
+        var count = new Node("Count", root) { LocalPosition = new(layout.garageCountOffset, 0) };
+        garage.carCount = count.AddComponent<TextRenderer>();
+        garage.carCount.FontSize = 30;
+        garage.carCount.Size = new(0.5f, 0.4f);
+        garage.carCount.Lettering();
+        garage.carCount.SortingLayer = BoardSorting.Obstacles;
+        garage.carCount.Order = 2;
+
+        var light = new Node("Light", root) { LocalPosition = new(layout.garageLightOffset, 0) };
+        garage.lightDisplay = light.AddComponent<SpriteRenderer>();
+        garage.lightDisplay.SortingLayer = BoardSorting.Obstacles;
+        garage.lightDisplay.Order = 1;
+
+        var turn = config.CarDirections.Find(d => d.directions == direction)?.angle.Z ?? 0;
+        var heading = Vector2.Normalize(direction.Get2DDirection());
+        garage.entrance4Slot = Probe(root, "ExitSmall", heading * layout.garageShortExit, turn);
+        garage.entrance10Slot = Probe(root, "ExitBig", heading * layout.garageLongExit, turn);
+        return root;
+    }
+
+    static Collider Probe(Node garage, string name, Vector2 at, float turn)
+    {
+        var node = new Node(name, garage) { LocalPosition = new(at, 0), LocalRotation = turn };
+        var probe = node.AddComponent<Collider>();
+        probe.Layer = BoardLayers.Probe;
+        probe.IgnoresRays = true;
+        probe.Enabled = false;
+        return probe;
+    }
+
+    /// <summary>A belt: the scrolling surface between two hoods, two segments that carry the cars, and its stops.</summary>
+    static Node Belt(BoardLayout layout)
+    {
+        var size = layout.beltSize;
+        var root = new Node("ConveyorBelt");
+        var belt = root.AddComponent<ConveyorBelt>();
+        belt.m_TimeToAddCar = layout.beltInterval;
+        belt.m_BeginTF = new Node("Begin", root) { LocalPosition = new(-size.X / 2, 0, 0) };
+        belt.m_EndTF = new Node("End", root) { LocalPosition = new(size.X / 2, 0, 0) };
+
+        var surface = new Node("Surface", root).AddComponent<BeltSurface>();
+        surface.Size = size;
+        surface.Belt = belt;
+        surface.SortingLayer = BoardSorting.Ground;
+        surface.Order = 1;
+
+        var segments = new RepeatingBelt[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var node = new Node("Segment" + i, root) { LocalPosition = new(-i * size.X, 0, 0) };
+            var box = node.AddComponent<Collider>();
+            box.SetBox(size);
+            box.Layer = BoardLayers.Probe;
+            box.IgnoresRays = true;
+            segments[i] = node.AddComponent<RepeatingBelt>();
+            segments[i].m_BoxCollider = box;
+            segments[i].m_SpeedFactor = layout.beltSpeed;
+        }
+        belt.m_RepeatingBelts = segments;
+        surface.Segment = segments[0];
+
+        var hood = layout.beltHoodSize;
+        belt.m_CarObstacles = [Stop(root, "StopBegin", -size.X / 2, hood), Stop(root, "StopEnd", size.X / 2, hood)];
+        Hood(root, "HoodBegin", -size.X / 2 - hood.X / 2 + 0.1f, hood);
+        Hood(root, "HoodEnd", size.X / 2 + hood.X / 2 - 0.1f, hood);
+        return root;
+    }
+
+    static Node Stop(Node belt, string name, float x, Vector2 size)
+    {
+        var node = new Node(name, belt) { LocalPosition = new(x, 0, 0) };
+        node.AddComponent<Collider>().SetBox(size);
+        node.GetComponent<Collider>()!.Layer = BoardLayers.Obstacle;
+        node.SetActive(false);
+        return node;
+    }
+
+    static void Hood(Node belt, string name, float x, Vector2 size)
+    {
+        var node = new Node(name, belt) { LocalPosition = new(x, 0, 0) };
+        var picture = node.AddComponent<SpriteRenderer>();
+        picture.Sprite = Tarvo.Engine.Assets.Library.Sprite("Belt/Hood");
+        picture.Size = size;
+        picture.FlipX = x > 0;
+        picture.SortingLayer = BoardSorting.Guests;
+    }
+}

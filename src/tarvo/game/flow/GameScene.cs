@@ -1,0 +1,207 @@
+using Tarvo.Engine;
+using Tarvo.Engine.Assets;
+using Tarvo.Engine.Graphics;
+using Tarvo.Engine.Physics;
+using Tarvo.Kit.Data;
+using VekTarvo.Game.Character;
+using VekTarvo.Game.Obstacle;
+
+namespace VekTarvo.Game;
+
+/// <summary>The game scene: the board with its row, queue, edge and exit, the pools, and the managers that play it.</summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    /// <summary>The world point at the centre of the 1080 × 1920 layout.</summary>
+    public static readonly Vector2 CameraPosition = new(0, 0.5f);
+
+    const float EdgeThickness = 0.3f;
+    const string VipName = "ParkingVip";
+    static readonly Vector2 SpaceTapSize = new(1.1f, 1.5f);
+    static readonly Vector2 AnchorOffset = new(9f, 0);
+
+    /// <summary>Registers the scene and its templates.</summary>
+    public static void Register()
+    {
+        var layout = BoardLayout.Load();
+        var config = CarConfig.Load();
+        Templates.Register(Car.TemplatePath, Car.Template);
+        Templates.Register(GuestTemplate.Path, GuestTemplate.Build);
+        ObstacleTemplates.Register(layout, config);
+        Scenes.Register(Name, () => Build(layout, config));
+    }
+
+    static IEnumerable<Node> Build(BoardLayout layout, CarConfig config)
+    {
+        var board = new Node("Board");
+        Backdrop(board);
+        var spaces = Row(board, layout);
+        var exit = new Node("Exit", board) { LocalPosition = new(layout.exit, 0) };
+        var queue = Queue(board, layout, out var anchor);
+        Edge(board, layout);
+        var cover = Cover(board, layout);
+        var cars = new Node("Cars", board);
+        var guests = new Node("Guests", board);
+        var obstacles = new Node("Obstacles", board);
+        Hand(board);
+
+        var managers = new Node("Managers");
+        var carFactory = managers.AddComponent<CarFactory>();
+        carFactory.m_ProductPf = Car.TemplatePath;
+        carFactory.m_ProductPoolHolder = cars;
+        carFactory.config = config;
+        var guestFactory = managers.AddComponent<GuestConcreteFactory>();
+        guestFactory.m_ProductPf = GuestTemplate.Path;
+        guestFactory.m_ProductPoolHolder = guests;
+        var coneFactory = managers.AddComponent<ConeConcreteFactory>();
+        coneFactory.m_ProductPf = ObstacleTemplates.ConePath;
+        coneFactory.m_ProductPoolHolder = obstacles;
+        coneFactory.m_CarConfig = config;
+        var garageFactory = managers.AddComponent<GarageFactory>();
+        garageFactory.carConfig = config;
+        garageFactory.holder = obstacles;
+        var beltFactory = managers.AddComponent<ConveyorBeltConcreteFactory>();
+        beltFactory.m_ProductPf = ObstacleTemplates.BeltPath;
+        beltFactory.m_ProductPoolHolder = obstacles;
+
+        var parking = managers.AddComponent<ParkingSpaceManager>();
+        parking.m_parkingSpaces = spaces;
+        parking.m_ParkingEntrance = exit;
+        parking.m_GuestEntrance = queue;
+        parking.m_GuestEntranceBaseAnchoredTF = anchor;
+        parking.m_CarFactory = carFactory;
+        parking.m_GuestFactory = guestFactory;
+        parking.m_ConeFactory = coneFactory;
+        parking.m_GarageFactory = garageFactory;
+        parking.m_ConveyorBeltFactory = beltFactory;
+        parking.m_parkingLotCover = cover;
+        managers.AddComponent<PlayerInput>();
+        var gameplay = managers.AddComponent<GameplayManager>();
+        gameplay.m_parkingSpaceManager = parking;
+        gameplay.gameConfig = DataAsset.Load<GameConfig>(CONST.GAME_CONFIG_PATH);
+        return [board, managers];
+    }
+
+    static void Backdrop(Node board)
+    {
+        if (!Library.HasSprite("Board/Backdrop"))
+            return;
+        var node = new Node("Backdrop", board) { LocalPosition = new(CameraPosition, 0) };
+        var picture = node.AddComponent<SpriteRenderer>();
+        picture.Sprite = Library.Sprite("Board/Backdrop");
+        picture.Size = new(Camera.ReferenceWidth / Sprite.PixelsPerUnit, Camera.ReferenceHeight / Sprite.PixelsPerUnit);
+        picture.SortingLayer = BoardSorting.Ground;
+    }
+
+    /// <summary>The VIP space at the left and the ordinary spaces after it, each with its point on the road.</summary>
+    static ParkingSpace[] Row(Node board, BoardLayout layout)
+    {
+        var row = new Node("ParkingRow", board);
+        var spaces = new ParkingSpace[layout.spaces.Count];
+        for (var i = 0; i < spaces.Length; i++)
+        {
+            var vip = i == 0;
+            var at = layout.spaces[i];
+            var node = new Node(vip ? VipName : "Parking" + i, row) { LocalPosition = new(at, 0) };
+            var space = node.AddComponent<ParkingSpace>();
+            space.isVipParking = vip;
+            space.parkingOpen = Mark(node, "Open", vip ? "Spaces/Vip" : "Spaces/Open", 0);
+            space.parkingLock = Mark(node, "Locked", "Spaces/Locked", 0);
+            space.parkingVip = Mark(node, "Highlight", "Spaces/VipCover", 1);
+            space.parkingVip.SetActive(false);
+            space.entrance = new Node("Entrance", node) { LocalPosition = new(0, layout.RoadY - at.Y, 0) };
+            var tap = node.AddComponent<Collider>();
+            tap.SetBox(SpaceTapSize);
+            tap.Layer = BoardLayers.Space;
+            tap.IgnoresRays = true;
+            spaces[i] = space;
+        }
+        return spaces;
+    }
+
+    static Node Mark(Node space, string name, string sprite, int order)
+    {
+        var node = new Node(name, space);
+        var picture = node.AddComponent<SpriteRenderer>();
+        picture.Sprite = Library.Sprite(sprite);
+        picture.SortingLayer = BoardSorting.Marks;
+        picture.Order = order;
+        return node;
+    }
+
+    static Node[] Queue(Node board, BoardLayout layout, out Node anchor)
+    {
+        var line = new Node("Queue", board);
+        var points = new Node[layout.queue.Count];
+        for (var i = 0; i < points.Length; i++)
+            points[i] = new Node("Place" + i, line) { LocalPosition = new(layout.queue[i], 0) };
+        anchor = new Node("Anchor", line) { LocalPosition = new(layout.queue[0] + AnchorOffset, 0) };
+        return points;
+    }
+
+    /// <summary>
+    /// The edge around the lot in five pieces. A car that meets one drives along the edge to the road, never across
+    /// the lot: the sides lead up to the road, the two halves of the bottom lead round their corner first.
+    /// </summary>
+    static void Edge(Node board, BoardLayout layout)
+    {
+        var edge = new Node("Edge", board);
+        var min = layout.boundaryMin;
+        var max = layout.boundaryMax;
+        var road = layout.RoadY;
+        var mid = (min.X + max.X) / 2;
+        var t = EdgeThickness;
+        Piece(edge, "Top", new(mid, max.Y + t / 2), new(max.X - min.X + 2 * t, t));
+        Piece(edge, "Left", new(min.X - t / 2, (min.Y + max.Y) / 2), new(t, max.Y - min.Y), new Vector2(min.X, road));
+        Piece(edge, "Right", new(max.X + t / 2, (min.Y + max.Y) / 2), new(t, max.Y - min.Y), new Vector2(max.X, road));
+        Piece(
+            edge,
+            "BottomLeft",
+            new((min.X + mid) / 2, min.Y - t / 2),
+            new(mid - min.X + t, t),
+            min,
+            new Vector2(min.X, road)
+        );
+        Piece(
+            edge,
+            "BottomRight",
+            new((mid + max.X) / 2, min.Y - t / 2),
+            new(max.X - mid + t, t),
+            new Vector2(max.X, min.Y),
+            new Vector2(max.X, road)
+        );
+    }
+
+    static void Piece(Node edge, string name, Vector2 centre, Vector2 size, params Vector2[] path)
+    {
+        var node = new Node(name, edge) { LocalPosition = new(centre, 0) };
+        var collider = node.AddComponent<Collider>();
+        collider.SetBox(size);
+        collider.Layer = BoardLayers.Boundary;
+        var boundary = node.AddComponent<Boundary>();
+        for (var i = 0; i < path.Length; i++)
+            boundary.nodePathBoundary.Add(new Node("Path" + i, node) { LocalPosition = new(path[i] - centre, 0) });
+    }
+
+    static Node Cover(Node board, BoardLayout layout)
+    {
+        var lot = new Node("LotCover", board) { LocalPosition = new((layout.boundaryMin + layout.boundaryMax) / 2, 0) };
+        var shade = lot.AddComponent<Shade>();
+        shade.Size = layout.boundaryMax - layout.boundaryMin;
+        shade.SortingLayer = BoardSorting.Cover;
+        lot.SetActive(false);
+        return lot;
+    }
+
+    static void Hand(Node board)
+    {
+        var node = new Node("TutorialHand", board);
+        var hand = node.AddComponent<TutorialHand>();
+        var picture = new Node("Hand", node);
+        hand.hand = picture.AddComponent<SpriteRenderer>();
+        hand.hand.Sprite = Library.Sprite("Ui/Hand");
+        hand.hand.SortingLayer = BoardSorting.Effects;
+        picture.SetActive(false);
+    }
+}

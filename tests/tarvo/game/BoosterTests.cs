@@ -1,0 +1,135 @@
+using Tarvo.Kit.Data;
+using VekTarvo.Game;
+using static Tarvo.Tests.Levels;
+
+namespace Tarvo.Tests.Game;
+
+[Collection("engine")]
+public sealed class BoosterTests
+{
+    [Fact]
+    public void Shuffle_gives_unmoved_cars_of_a_size_a_permutation_of_their_colours_and_takes_one_from_stock()
+    {
+        var level = Level(
+            4,
+            Guests((ObjectColor.Red, 4), (ObjectColor.Blue, 4)),
+            [
+                Car(ObjectColor.Red, -1, -2),
+                Car(ObjectColor.Blue, 1, -2),
+                Car(ObjectColor.Green, 0, -4, size: CarSize.Big10Slots),
+            ]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(2);
+        var stock = game.Player.GetAmountItem(ItemType.ShuffleCar);
+
+        game.Gameplay.OnClickBooster(BoosterType.ShuffleCar);
+        Assert.True(InputBlock.IsBlocked);
+        Assert.True(game.Until(() => !game.Board.IsShuffling));
+
+        Assert.Equal([ObjectColor.Blue, ObjectColor.Red], game.Cars.Take(2).Select(c => c.CarColor).Order().ToArray());
+        Assert.Equal(ObjectColor.Green, game.Cars[2].CarColor);
+        Assert.Equal(stock - 1, game.Player.GetAmountItem(ItemType.ShuffleCar));
+        Assert.False(InputBlock.IsBlocked);
+    }
+
+    [Fact]
+    public void Sort_brings_guests_who_fit_the_parked_cars_to_the_front()
+    {
+        var level = Level(
+            4,
+            Guests((ObjectColor.Green, 1), (ObjectColor.Red, 4), (ObjectColor.Blue, 4)),
+            [Car(ObjectColor.Blue, -1, -2), Car(ObjectColor.Red, 1, -2, Directions.Down)]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(2);
+        game.Click(game.Cars[0]);
+        game.Settle();
+        Assert.Equal(ObjectColor.Green, game.Board.RemainingGuestsInfo[0]);
+
+        var stock = game.Player.GetAmountItem(ItemType.SortGuest);
+        game.Gameplay.OnClickBooster(BoosterType.SortGuest);
+        Assert.Equal(stock - 1, game.Player.GetAmountItem(ItemType.SortGuest));
+        game.Seconds(0.2f);
+        game.Settle();
+
+        Assert.DoesNotContain(ObjectColor.Blue, game.Board.RemainingGuestsInfo);
+        // The movable red car gets its four, the green guest it passed over follows.
+        Assert.Equal(
+            [ObjectColor.Red, ObjectColor.Red, ObjectColor.Red, ObjectColor.Red, ObjectColor.Green],
+            game.Board.RemainingGuestsInfo
+        );
+    }
+
+    [Fact]
+    public void The_vip_booster_sends_even_a_blocked_car_to_the_vip_space_and_then_taps_go_back_to_normal()
+    {
+        var level = Level(
+            1,
+            Guests((ObjectColor.Blue, 4), (ObjectColor.Red, 4)),
+            [Car(ObjectColor.Blue, 0, -3), Car(ObjectColor.Red, 0, -1, Directions.Right)]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(2);
+        var blocked = game.Cars[0];
+
+        game.Gameplay.OnClickBooster(BoosterType.VipParking);
+        Assert.True(game.Gameplay.IsChoosingVipCar);
+        Assert.Equal(BoosterStatus.Lock, game.Gameplay.Boosters[2].CanUseBooster() & BoosterStatus.Lock);
+        game.Click(blocked);
+
+        Assert.True(game.Until(() => blocked.CurrentParkingSpace == game.Board.VipParkingSpace && !blocked.IsMoving));
+        Assert.False(game.Gameplay.IsChoosingVipCar);
+        Assert.True(game.Until(() => game.Board.VipParkingSpace.CurrentStatus == ParkingSpaceStatus.Empty));
+    }
+
+    [Fact]
+    public void The_vip_booster_cannot_be_spent_when_the_only_cars_left_are_driving_out()
+    {
+        using var game = new PuzzleGame((1, OneBlueCar()));
+        game.Seconds(2);
+        game.Click(game.Cars[0]);
+        Assert.True(game.Until(() => game.Board.CarLeavingParkCount == 1));
+
+        var vip = game.Gameplay.Boosters.Find(b => b.Type == BoosterType.VipParking)!;
+        Assert.True(vip.CanUseBooster().HasFlag(BoosterStatus.CannotUse));
+        var stock = game.Player.GetAmountItem(ItemType.VipParking);
+        Assert.False(vip.Execute());
+        Assert.Equal(stock, game.Player.GetAmountItem(ItemType.VipParking));
+    }
+
+    [Fact]
+    public void Buying_a_booster_with_too_few_coins_takes_nothing()
+    {
+        using var game = new PuzzleGame((1, OneBlueCar()));
+        game.Player.SetItem(ItemType.Coin, game.Gameplay.GameConfig.ShuffleCoin - 1);
+        var shuffle = game.Gameplay.Boosters.Find(b => b.Type == BoosterType.ShuffleCar)!;
+
+        Assert.False(shuffle.OnPurchaseBoosterByCoin());
+        Assert.Equal(game.Gameplay.GameConfig.ShuffleCoin - 1, game.Coins);
+
+        game.Player.SetItem(ItemType.Coin, game.Gameplay.GameConfig.ShuffleCoin);
+        var stock = shuffle.Count;
+        Assert.True(shuffle.OnPurchaseBoosterByCoin());
+        Assert.Equal(0, game.Coins);
+        Assert.Equal(stock + 1, shuffle.Count);
+    }
+}
+
+[Collection("engine")]
+public sealed class VipDriveTests
+{
+    [Fact]
+    public void No_loss_is_declared_while_the_vip_car_is_still_driving_in()
+    {
+        var level = Level(1, Guests((ObjectColor.Blue, 4)), [Car(ObjectColor.Blue, 4, -5), Car(ObjectColor.Red, 0, 1)]);
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(2);
+        game.Gameplay.OnClickBooster(BoosterType.VipParking);
+        game.Click(game.Cars[0]);
+        game.Click(game.Cars[1]);
+
+        Assert.True(game.Until(() => game.Wins == 1));
+        Assert.Equal(0, game.Losses);
+    }
+}
