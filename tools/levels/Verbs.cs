@@ -93,20 +93,29 @@ public static class Verbs
         return 0;
     }
 
-    public static int Verify(string assets, string solutions, int[]? only)
+    public static int Verify(string assets, string solutions, int[]? only, bool model, int workers)
     {
         var config = GameConfig.Load(assets);
         var clock = Stopwatch.StartNew();
         var failures = new ConcurrentBag<string>();
         var levels = Levels(only).ToList();
-        Parallel.ForEach(
-            levels,
-            level =>
-            {
-                foreach (var problem in VerifyOne(assets, solutions, config, level))
-                    failures.Add($"level {level}: {problem}");
-            }
-        );
+        if (model)
+            Parallel.ForEach(
+                levels,
+                level =>
+                {
+                    foreach (var problem in VerifyOne(assets, solutions, config, level))
+                        failures.Add($"level {level}: {problem}");
+                }
+            );
+        else
+        {
+            var lines = GameWorkers.Verify(assets, solutions, levels, workers);
+            foreach (var problem in lines.Where(l => l.StartsWith("level ")))
+                failures.Add(problem);
+            if (!GameAgreement(lines))
+                failures.Add("the rules model and the real game disagree");
+        }
         foreach (var (level, earlier) in Repeats(assets).Where(r => levels.Contains(r.Level)))
             failures.Add($"level {level}: same layout as level {earlier}");
         var (agree, total, wins) = Agreement(assets, config, levels);
@@ -120,6 +129,51 @@ public static class Verbs
         var verdict = failures.IsEmpty ? "[green]ok[/]" : "[red]failed[/]";
         AnsiConsole.MarkupLine($"{verdict} {levels.Count} levels in {clock.Elapsed.TotalSeconds:F1} s");
         return failures.IsEmpty ? 0 : 1;
+    }
+
+    /// <summary>Plays the levels one after another in the real game in this process, printing one line per problem.</summary>
+    public static int VerifyInGame(string assets, string solutions, int[]? only)
+    {
+        var config = GameConfig.Load(assets);
+        using var game = new GamePlayer(assets, config);
+        var failed = false;
+        foreach (var level in Levels(only))
+        {
+            List<string> problems;
+            try
+            {
+                problems = VerifyOne(assets, solutions, config, level, () => game);
+            }
+            catch (Exception e) when (e is TimeoutException or InvalidDataException)
+            {
+                problems = [e.Message];
+            }
+            foreach (var problem in problems)
+                Console.WriteLine($"level {level}: {problem}");
+            failed |= problems.Count > 0;
+            if (Checks.Agreement.Sampled(level) && problems.Count == 0)
+                foreach (var line in Checks.Agreement.Play(assets, config, game, level))
+                    Console.WriteLine(line);
+        }
+        return failed ? 1 : 0;
+    }
+
+    /// <summary>Prints how sample games on the rules model ended in the real game; true when all ended alike.</summary>
+    static bool GameAgreement(List<string> lines)
+    {
+        var games = lines
+            .Where(l => l.StartsWith("agreement "))
+            .Select(l => l.Split(' '))
+            .Select(p => (Model: p[3], Game: p[4]))
+            .ToList();
+        var table = new Table().AddColumns("model", "games", "real game agrees");
+        foreach (var result in new[] { "Win", "Lose" })
+        {
+            var these = games.Where(g => g.Model == result).ToList();
+            table.AddRow(result, these.Count.ToString(), these.Count(g => g.Game == g.Model).ToString());
+        }
+        AnsiConsole.Write(table);
+        return games.All(g => g.Model == g.Game);
     }
 
     /// <summary>Levels whose layout an earlier shipped level already has.</summary>
@@ -146,7 +200,17 @@ public static class Verbs
     }
 
     /// <summary>Checks the file against its fingerprint and the rules, then wins it by its taps.</summary>
-    public static List<string> VerifyOne(string assets, string solutions, GameConfig config, int level)
+    public static List<string> VerifyOne(string assets, string solutions, GameConfig config, int level) =>
+        VerifyOne(assets, solutions, config, level, () => new ModelPlayer(assets, config));
+
+    /// <summary>Checks the file, then plays its taps on the player the factory makes.</summary>
+    public static List<string> VerifyOne(
+        string assets,
+        string solutions,
+        GameConfig config,
+        int level,
+        Func<ILevelPlayer> makePlayer
+    )
     {
         var problems = new List<string>();
         var path = LevelFile.PathOf(assets, level);
@@ -167,15 +231,18 @@ public static class Verbs
         problems.AddRange(Soundness.Check(config, data));
         if (problems.Count > 0)
             return problems;
-        ILevelPlayer player = new ModelPlayer(assets, config);
+        var player = makePlayer();
         player.Load(level);
-        foreach (var tap in solution.taps)
+        for (var i = 0; i < solution.taps.Count && player.Result == GameResult.None; i++)
         {
+            var tap = solution.taps[i];
             if (tap.belt is { } belt)
                 player.TapBeltCar(belt, tap.index ?? 0);
             else
                 player.TapAt(new Vector2(tap.x ?? 0, tap.y ?? 0));
             player.StepUntilIdle();
+            if (player.Result == GameResult.Lose)
+                problems.Add($"lost after tap {i + 1} of {solution.taps.Count}: {player.Describe()}");
         }
         if (player.Result != GameResult.Win)
             problems.Add($"solution ends in {player.Result}");

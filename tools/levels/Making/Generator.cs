@@ -198,7 +198,8 @@ public sealed class Generator(GameConfig config)
         return found;
     }
 
-    static Tap TapOf(Board board, BoardCar car) =>
+    /// <summary>The tap a player makes on the car: its place on the lot, or its place on its belt.</summary>
+    public static Tap TapOf(Board board, BoardCar car) =>
         car.Kind == CarKind.Belt
             ? new Tap
             {
