@@ -1,9 +1,12 @@
 using Tarvo.Engine;
+using Tarvo.Events.Timed;
 using Tarvo.Headless;
 using Tarvo.Kit.Core;
 using Tarvo.Services;
 using Tarvo.Services.Boot;
 using Tarvo.Services.Network;
+using VekTarvo.LevelRace;
+using VekTarvo.Offer;
 
 namespace Tarvo.Tests.Services;
 
@@ -42,8 +45,19 @@ public sealed class BootTests
         var screen = boot.screenLoading;
         var faded = false;
         screen.OnLoadingComplete += () => faded = true;
+        var errors = new List<string>();
+        Log.Written += (level, line) =>
+        {
+            if (level == LogLevel.Error)
+                errors.Add(line);
+        };
         Assert.True(run.RunUntil(() => startedOn is not null, 10), "the first level never started");
         Assert.Equal(Texts, boot.Shown);
+        Assert.True(OfferController.Instance!.IsInitedSingleton && EventController.Instance!.IsInitedSingleton);
+        Assert.True(
+            run.RunUntil(() => LevelRaceManager.Instance!.IsInitedSingleton, 2),
+            "the race starts after the level"
+        );
         Assert.Equal(Boot.GameSceneName, Scenes.Active.Name);
         Assert.True(run.RunUntil(() => screen.canvasGroup.Alpha == 0, 5));
         Assert.True(faded);
@@ -51,6 +65,7 @@ public sealed class BootTests
         Assert.False(Engine.Input.Pointer.MultiTouch);
         Assert.True(Display.KeepAwake);
         Assert.Equal(60, Time.TargetFrameRate);
+        Assert.Empty(errors);
     }
 
     [Fact]

@@ -1,11 +1,13 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Tasks;
 using Tarvo.Headless;
+using Tarvo.Kit.Data;
 using Tarvo.Providers.Analytics;
 using Tarvo.Services;
 using Tarvo.Services.Ads;
 using Tarvo.Services.Analytics;
 using Tarvo.Services.RemoteConfig;
+using VekGameKit.Store;
 
 namespace Tarvo.Tests.Services;
 
@@ -103,5 +105,18 @@ public sealed class RemoteConfigTests
         Assert.DoesNotContain("Fetch failed!", run.Lines);
         Assert.NotEqual(DependencyStatus.Available, FirebaseInitializer.DependencyStatus);
         Assert.True(remote.IsInitialized);
+    }
+
+    [Theory]
+    [InlineData("{\"shop_package\":{\"coinPackages\":[]}}", true)]
+    [InlineData("{\"ad_config\":\"{broken\",\"shop_package\":{\"coinPackages\":[]}}", false)]
+    public void TheShopCatalogueIsOverlaidAfterTheAdRulesAndOnlyWhenThoseRead(string document, bool overlaid)
+    {
+        using var server = new LoopbackServer(_ => new Answer(Body: document));
+        using var run = new ServicesRun(Serving(server));
+        var shipped = DataAsset.Load<ShopConfig>(CONST.SHOP_CONFIG_PATH).coinPackages.Count;
+        Assert.True(shipped > 0);
+        var remote = StartReady(run);
+        Assert.Equal(overlaid ? 0 : shipped, remote.shopConfig.coinPackages.Count);
     }
 }

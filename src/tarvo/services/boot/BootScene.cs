@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Events.Timed;
 using Tarvo.Kit.Audio;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
@@ -7,13 +8,17 @@ using Tarvo.Services.Ads;
 using Tarvo.Services.Analytics;
 using Tarvo.Services.Network;
 using Tarvo.Services.RemoteConfig;
+using VekGameKit.DailyReward;
+using VekGameKit.Store;
 using VekGameKit.UI;
+using VekTarvo.LevelRace;
+using VekTarvo.Offer;
 
 namespace Tarvo.Services.Boot;
 
 /// <summary>
-/// The start scene: the services' managers and the player's data, the loading screen, and the boot that drives
-/// them. The interface root, sound and effects are made beside it from their own templates.
+/// The start scene: the services' managers, the player's data, the shop, offers and events, the loading screen,
+/// and the boot that drives them. The interface root, sound and effects are made beside it from their own templates.
 /// </summary>
 public static class BootScene
 {
@@ -49,6 +54,12 @@ public static class BootScene
         services.AddComponent<TenjinManager>();
         services.AddComponent<VekNetworkService>();
         services.AddComponent<UserDataManager>();
+        services.AddComponent<IAPHandle>();
+        services.AddComponent<ShopManager>();
+        services.AddComponent<OfferController>();
+        services.AddComponent<BaseDailyRewardManager>();
+        services.AddComponent<EventController>();
+        services.AddComponent<LevelRaceManager>();
         yield return services;
 
         var loading = ScreenLoading.Build();
