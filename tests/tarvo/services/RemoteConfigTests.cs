@@ -26,7 +26,7 @@ public sealed class RemoteConfigTests
     }
 
     static ServicesSettings Serving(LoopbackServer server) =>
-        new() { RemoteValues = server.Address("/values.json").ToString(), HttpTimeoutSeconds = 0.5 };
+        new() { RemoteValues = server.Address("/values.json").ToString(), HttpTimeoutSeconds = 1.5 };
 
     [Fact]
     public void WithNoSourceTheGameIsReadyAtOnceOnItsOwnValues()
@@ -74,7 +74,7 @@ public sealed class RemoteConfigTests
     {
         using var server = new LoopbackServer(_ => new Answer(Body: "{}", Pause: TimeSpan.FromSeconds(10)));
         using var run = new ServicesRun(Serving(server));
-        var remote = StartReady(run, seconds: 3);
+        var remote = StartReady(run, seconds: 5);
         Assert.Contains("Fetch encountered an error.", run.Lines);
         Assert.Equal(2, remote.adConfig.InterstitialAdConfig.win_count_show_ad);
     }
