@@ -21,6 +21,15 @@ public sealed class BootWithShopTests
         BootScene.Start();
         Assert.True(run.RunUntil(() => started, 15), "the level never started");
         run.Host.Step(150);
+        // The daily reward and the coin event come first at a level start and hold the offers back until they close.
+        for (var i = 0; i < 4; i++)
+        {
+            var first = BaseUIManager.Instance!.Popups.Values.FirstOrDefault(popup =>
+                popup.Alive() && !popup.IsHide && popup is not PopupIAPContainer
+            );
+            first?.Hide();
+            run.Host.Step(150);
+        }
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Input;
 using Tarvo.Engine.Storage;
+using Tarvo.Events.Timed;
 using Tarvo.Kit.Audio;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
@@ -10,8 +11,12 @@ using Tarvo.Services.Ads;
 using Tarvo.Services.Analytics;
 using Tarvo.Services.Network;
 using Tarvo.Services.RemoteConfig;
+using VekGameKit.DailyReward;
+using VekGameKit.Store;
 using VekGameKit.UI;
 using VekTarvo.Game;
+using VekTarvo.LevelRace;
+using VekTarvo.Offer;
 
 namespace Tarvo.Services.Boot;
 
@@ -69,14 +74,16 @@ public sealed class Boot : Component
             await Init(TenjinManager.Instance);
             await Init(VekNetworkService.Instance);
             Row(scope, 0.6f, "Loading 60%...", "");
-            Row(scope, 0.7f, "Loading 70%...", "The shop, sound, effects and the player's data");
-            await Init(VekGameKit.Store.ShopManager.Instance);
+            Row(scope, 0.7f, "Loading 70%...", "The shop, sound, effects, the player's data and the daily reward");
+            await Init(ShopManager.Instance);
             await Init(AudioManager.Instance);
             await Init(VFXManager.Instance);
             await Init(UserDataManager.Instance);
-            Row(scope, 0.8f, "Loading 80%...", "The interface and the offers");
+            await Init(BaseDailyRewardManager.Instance);
+            Row(scope, 0.8f, "Loading 80%...", "The interface, the offers and the events");
             await Init(BaseUIManager.Instance);
-            await Init(VekTarvo.Offer.OfferController.Instance);
+            await Init(OfferController.Instance);
+            await Init(EventController.Instance);
             Row(scope, 1f, "Loading 90%...", "");
             Row(scope, 1f, "Loading 100%...", "");
             await Wait.Seconds(FullPause);
@@ -143,6 +150,7 @@ public sealed class Boot : Component
         await GameplayManager.Instance!.Init(false);
         await GameUi.Start();
         await GameManager.Instance.PlayGame();
+        await LevelRaceManager.Instance!.Init(false);
         await Wait.NextFrame();
     }
 

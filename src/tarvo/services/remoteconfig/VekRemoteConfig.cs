@@ -6,6 +6,7 @@ using Tarvo.Providers.Analytics;
 using Tarvo.Providers.RemoteValues;
 using Tarvo.Services.Ads;
 using Tarvo.Services.Analytics;
+using VekGameKit.Store;
 
 namespace Tarvo.Services.RemoteConfig;
 
@@ -24,8 +25,7 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
 
     public AdsConfig adConfig { get; set; } = null!;
 
-    /// <summary>The shop's catalogue, the same asset the shop reads.</summary>
-    public VekGameKit.Store.ShopConfig shopConfig { get; set; } = null!;
+    public ShopConfig shopConfig { get; set; } = null!;
 
     IRemoteValues Values => ServiceProviders.RemoteValues;
 
@@ -33,7 +33,7 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
     {
         base.OnCreated();
         adConfig ??= AdsConfig.Shared;
-        shopConfig ??= DataAsset.Load<VekGameKit.Store.ShopConfig>(CONST.SHOP_CONFIG_PATH);
+        shopConfig ??= DataAsset.Load<ShopConfig>(CONST.SHOP_CONFIG_PATH);
     }
 
     protected override async Task OnInited()
@@ -131,7 +131,6 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
         try
         {
             GetValueOverrideConfigAsset(RemoteConfigKey.ad_config, adConfig.InterstitialAdConfig);
-            // A catalogue without its package list gets the list rebuilt as it is read.
             GetValueOverrideConfigAsset(RemoteConfigKey.shop_package, shopConfig);
         }
         catch (Exception error)
