@@ -32,7 +32,9 @@ public abstract class BoosterPopup : BasePopup
     public abstract BoosterType Kind { get; }
 
     /// <summary>Whether the booster is free now; read at every show, so a grant after the first show counts.</summary>
-    protected virtual bool IsFree => false;
+    protected virtual bool IsFree => offerFreeOneHour?.IsActive() == true;
+
+    VekTarvo.Offer.BaseOffer? offerFreeOneHour;
 
     /// <summary>Whether the coin event's discount applies now.</summary>
     protected virtual bool IsSale => false;
@@ -41,7 +43,14 @@ public abstract class BoosterPopup : BasePopup
     {
         base.Init();
         booster = GameplayManager.Booster(Kind);
-        // The coin event's and the free-hour offer's start and end re-run the layout here once they exist.
+        // The free hour's start and end re-run the layout; the coin event's join here once it exists.
+        if (VekTarvo.Offer.OfferController.HasInstance)
+            offerFreeOneHour = VekTarvo.Offer.OfferController.Instance!.GetOffer(VekTarvo.Offer.OfferType.OneFreeHour);
+        if (offerFreeOneHour is not null)
+        {
+            offerFreeOneHour.OnOfferStartActive += OnFreeHourChanged;
+            offerFreeOneHour.OnOfferEndActive += OnFreeHourChanged;
+        }
         HandleUIForEvents();
     }
 
@@ -49,6 +58,16 @@ public abstract class BoosterPopup : BasePopup
     {
         HandleUIForEvents();
         base.Show(data);
+    }
+
+    void OnFreeHourChanged(VekTarvo.Offer.BaseOffer offer) => HandleUIForEvents();
+
+    protected override void Destroyed()
+    {
+        if (offerFreeOneHour is null)
+            return;
+        offerFreeOneHour.OnOfferStartActive -= OnFreeHourChanged;
+        offerFreeOneHour.OnOfferEndActive -= OnFreeHourChanged;
     }
 
     public void HandleUIForEvents()
