@@ -1,6 +1,8 @@
 using Tarvo.Engine;
+using Tarvo.Events.Timed;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
+using VekGameKit.DailyReward;
 
 namespace VekTarvo.Game;
 
@@ -86,7 +88,13 @@ public sealed partial class GameplayManager : SingletonComponent<GameplayManager
         await Wait.NextFrame();
         Log.Info($"Level {level} started");
         await Wait.Milliseconds(ChecksDelayMs);
-        // The daily reward, the timed events and the offers check in here once they exist.
+        // Each check holds the sequence while its popup is up, so the popups come one after another.
+        if (start == m_Start && BaseDailyRewardManager.HasInstance)
+            await BaseDailyRewardManager.Instance!.CheckShowDailyReward();
+        if (start == m_Start && EventController.HasInstance)
+            await EventController.Instance!.CheckShowEvents();
+        if (start == m_Start && VekTarvo.Offer.OfferController.HasInstance)
+            await VekTarvo.Offer.OfferController.Instance!.CheckShowOffers();
     }
 
     public void SetGameResult(GameResult result)
@@ -118,6 +126,15 @@ public sealed partial class GameplayManager : SingletonComponent<GameplayManager
         if (run == m_parkingSpaceManager.Run)
             m_parkingSpaceManager.SortGuests();
     }
+
+    /// <summary>The run's booster of a type, or none before the gameplay has started.</summary>
+    public static GameBooster? Booster(BoosterType type) =>
+        type switch
+        {
+            BoosterType.SortGuest => BoosterSortGuest,
+            BoosterType.ShuffleCar => BoosterShuffleVehicle,
+            _ => BoosterVipParking,
+        };
 
     public void OnClickBooster(BoosterType type) => Boosters.Find(b => b.Type == type)?.Execute();
 
