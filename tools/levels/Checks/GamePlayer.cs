@@ -1,4 +1,6 @@
+using Tarvo.Engine;
 using Tarvo.Engine.Tasks;
+using Tarvo.Engine.Tweens;
 using Tarvo.Headless;
 using Tarvo.Levels.Geometry;
 using Tarvo.Levels.Rules;
@@ -113,7 +115,9 @@ public sealed class GamePlayer(string assets, GameConfig config) : ILevelPlayer,
         Board.IsSendingGuestToCars
         || Board.CarEnteringParkCount > 0
         || Board.CarLeavingParkCount > 0
-        || Board.WaitingCars.Exists(c => c.IsMoving);
+        || Board.WaitingCars.Exists(c => c.IsMoving)
+        // A cone counts its guests down one by one before it falls, and blocks until it has.
+        || Board.Cones.Any(c => c.Alive() && Tweens.IsTweening(c));
 
     public string Describe() =>
         $"parked {string.Join(",", Board.CarsInParking.Select(c => c.CarColor))}; {Board.RemainingGuestsInfo.Count} guests";

@@ -28,6 +28,13 @@ public sealed class Generator(GameConfig config)
     const int FewCars = 10,
         ManyCars = 60;
 
+    /// <summary>
+    /// A belt holds at most one car in this many of the level's, a garage one in this many, so that the lot keeps
+    /// enough cars of its own to show its figure.
+    /// </summary>
+    const int BeltShare = 7,
+        GarageShare = 9;
+
     /// <summary>Cars kept between a round's ask and the ends of the tier's band.</summary>
     const int Cushion = 3;
 
@@ -241,7 +248,10 @@ public sealed class Generator(GameConfig config)
         if (garages is null)
             return null;
         var belt = brief.Belt
-            ? Enumerable.Range(0, brief.Teaches ? 3 : rng.Next(3, 7)).Select(_ => (CarSize)rng.Next(2)).ToList()
+            ? Enumerable
+                .Range(0, brief.Teaches ? 3 : rng.Next(3, Math.Max(4, Math.Min(7, brief.Cars / BeltShare))))
+                .Select(_ => (CarSize)rng.Next(2))
+                .ToList()
             : [];
         var target = Math.Max(2, brief.Cars - belt.Count - garages.Sum(g => g.Cars.Count));
         // A small lot takes more big cars, so that its figure keeps a size that reads as a shape.
@@ -289,7 +299,10 @@ public sealed class Generator(GameConfig config)
         var (min, max) = packer.Region(brief.Belt);
         var center = (min + max) / 2;
         var cars = () =>
-            Enumerable.Range(0, brief.Teaches ? 2 : rng.Next(2, 5)).Select(_ => (CarSize)rng.Next(3)).ToList();
+            Enumerable
+                .Range(0, brief.Teaches ? 2 : rng.Next(2, Math.Max(3, Math.Min(5, brief.Cars / GarageShare))))
+                .Select(_ => (CarSize)rng.Next(3))
+                .ToList();
         var y = min.Y + 0.6f + rng.NextSingle() * (center.Y - min.Y);
         var list = new List<GarageSpot>();
         if (brief.Teaches || rng.Next(2) == 0)

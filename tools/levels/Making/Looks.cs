@@ -13,7 +13,7 @@ public static class Looks
     const float NearGap = 0.3f;
 
     /// <summary>Narrower than this against its height, a lot reads as a column rather than a figure.</summary>
-    const float MinAspect = 0.45f;
+    const float MinAspect = 0.62f;
 
     /// <summary>Share of loose cars above which a lot looks scattered.</summary>
     const double MaxLoose = 0.2;
