@@ -2,6 +2,7 @@ using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Input;
 using Tarvo.Engine.Storage;
+using Tarvo.Events.Timed;
 using Tarvo.Kit.Audio;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
@@ -10,8 +11,10 @@ using Tarvo.Services.Ads;
 using Tarvo.Services.Analytics;
 using Tarvo.Services.Network;
 using Tarvo.Services.RemoteConfig;
+using VekGameKit.DailyReward;
 using VekGameKit.UI;
 using VekTarvo.Game;
+using VekTarvo.LevelRace;
 
 namespace Tarvo.Services.Boot;
 
@@ -73,8 +76,10 @@ public sealed class Boot : Component
             await Init(AudioManager.Instance);
             await Init(VFXManager.Instance);
             await Init(UserDataManager.Instance);
+            await Init(BaseDailyRewardManager.Instance);
             Row(scope, 0.8f, "Loading 80%...", "The interface");
             await Init(BaseUIManager.Instance);
+            await Init(EventController.Instance);
             Row(scope, 1f, "Loading 90%...", "");
             Row(scope, 1f, "Loading 100%...", "");
             await Wait.Seconds(FullPause);
@@ -141,6 +146,8 @@ public sealed class Boot : Component
         await GameplayManager.Instance!.Init(false);
         // The in-game screen joins here, before the level plays, once it exists.
         await GameManager.Instance.PlayGame();
+        // The race starts up once the run's first level has begun, so it first hears the second level start.
+        await Init(LevelRaceManager.Instance);
         await Wait.NextFrame();
     }
 

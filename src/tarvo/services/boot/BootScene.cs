@@ -1,5 +1,7 @@
 using Tarvo.Cheats;
 using Tarvo.Engine;
+using Tarvo.Events;
+using Tarvo.Events.Timed;
 using Tarvo.Kit.Audio;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
@@ -8,7 +10,9 @@ using Tarvo.Services.Ads;
 using Tarvo.Services.Analytics;
 using Tarvo.Services.Network;
 using Tarvo.Services.RemoteConfig;
+using VekGameKit.DailyReward;
 using VekGameKit.UI;
+using VekTarvo.LevelRace;
 
 namespace Tarvo.Services.Boot;
 
@@ -30,6 +34,7 @@ public static class BootScene
         ScreenLoading.Register();
         PopupNoInternet.Register();
         BannerAdContainer.Register();
+        EventTemplates.Register();
         var ui = Templates.Instantiate(UIRoot.Path)!;
         BannerAdContainer.Attach(ui);
         Templates.Instantiate(AudioManager.Path);
@@ -50,6 +55,9 @@ public static class BootScene
         services.AddComponent<TenjinManager>();
         services.AddComponent<VekNetworkService>();
         services.AddComponent<UserDataManager>();
+        services.AddComponent<BaseDailyRewardManager>();
+        services.AddComponent<EventController>();
+        services.AddComponent<LevelRaceManager>();
         yield return services;
 
         var loading = ScreenLoading.Build();
