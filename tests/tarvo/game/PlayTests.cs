@@ -57,6 +57,8 @@ public sealed class PlayTests
 
         game.Gameplay.UnLockAParkingSpace();
         game.Gameplay.SetGameResult(GameResult.None);
+        // The lose popup stands over the board until the continue closes it.
+        VekGameKit.UI.BaseUIManager.Instance!.GetExistPopup<VekGameKit.UI.PopupLose>()?.Hide();
         game.Seconds(1);
         game.Click(game.Cars.Find(c => c.CarColor == ObjectColor.Blue)!);
 

@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
+using Tarvo.Kit.Audio;
 using Tarvo.Kit.Data;
 
 namespace VekTarvo.Game;
@@ -18,7 +19,21 @@ public static class GameStart
         if (!UserDataManager.HasInstance && Scenes.Find<UserDataManager>() is null)
             Scenes.KeepAlive(new Node("UserData").AddComponent<UserDataManager>().Node);
         await UserDataManager.Instance!.Init();
+        await StartAudio();
         await GameplayManager.Instance!.Init();
+        await GameUi.Start();
         await GameManager.Instance.PlayGame();
+    }
+
+    /// <summary>The sound manager, made here when the start-up has not made one, so the window plays and switches sound.</summary>
+    static async Task StartAudio()
+    {
+        if (!AudioManager.HasInstance && Scenes.Find<AudioManager>() is null)
+        {
+            if (!Templates.Has(AudioManager.Path))
+                AudioManager.Register();
+            Scenes.KeepAlive(Templates.Instantiate(AudioManager.Path)!);
+        }
+        await AudioManager.Instance!.Init();
     }
 }

@@ -127,6 +127,15 @@ public sealed partial class GameplayManager : SingletonComponent<GameplayManager
             m_parkingSpaceManager.SortGuests();
     }
 
+    /// <summary>The run's booster of a type, or none before the gameplay has started.</summary>
+    public static GameBooster? Booster(BoosterType type) =>
+        type switch
+        {
+            BoosterType.SortGuest => BoosterSortGuest,
+            BoosterType.ShuffleCar => BoosterShuffleVehicle,
+            _ => BoosterVipParking,
+        };
+
     public void OnClickBooster(BoosterType type) => Boosters.Find(b => b.Type == type)?.Execute();
 
     public bool IsVipSlotUnlock() => m_parkingSpaceManager.IsVipSlotUnlock();

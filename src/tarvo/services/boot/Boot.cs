@@ -144,7 +144,7 @@ public sealed class Boot : Component
     public async Task SetupStartGame()
     {
         await GameplayManager.Instance!.Init(false);
-        // The in-game screen joins here, before the level plays, once it exists.
+        await GameUi.Start();
         await GameManager.Instance.PlayGame();
         // The race starts up once the run's first level has begun, so it first hears the second level start.
         await Init(LevelRaceManager.Instance);

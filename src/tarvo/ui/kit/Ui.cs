@@ -65,7 +65,10 @@ public static partial class Ui
     public static Node Picture(string sprite, float size = 200, SKColor? fallback = null)
     {
         var node = Box("Picture", new Vector2(size));
-        var path = sprite.StartsWith("Ui/") || sprite.StartsWith("Fx/") ? sprite : "Ui/" + sprite;
+        var path =
+            sprite.StartsWith("Ui/") || sprite.StartsWith("Fx/") || sprite.StartsWith("Icons/")
+                ? sprite
+                : "Ui/" + sprite;
         var image = Paint(node, path, fallback ?? Theme.Plain.Color, size / 2);
         image.PreserveAspect = true;
         image.RaycastTarget = false;

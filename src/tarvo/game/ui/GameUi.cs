@@ -1,0 +1,59 @@
+using Tarvo.Engine;
+using Tarvo.UI.Notify;
+using VekGameKit.UI;
+
+namespace VekTarvo.Game;
+
+/// <summary>
+/// Brings up the puzzle's screens: registers their looks, makes the interface root when the start-up has not, shows
+/// the in-game screen and lets the level's moments open their popups.
+/// </summary>
+public static class GameUi
+{
+    /// <summary>Registers the looks of the in-game screen and the puzzle's popups.</summary>
+    public static void Register()
+    {
+        ScreenInGame.Register();
+        BoosterPopups.Register();
+        ResultPopups.Register();
+        SettingsPopups.Register();
+    }
+
+    /// <summary>Runs once the gameplay has initialised, before the first level plays.</summary>
+    public static async Task Start()
+    {
+        if (!Templates.Has(ScreenInGame.TemplatePath))
+            Register();
+        var ui = BaseUIManager.Current ?? MakeRoot();
+        await ui.Init();
+        BoosterLinks.Link();
+        WinHandler.OnShowWin += () => ui.ShowPopup<PopupWin>(null, false).Forget();
+        LoseHandler.OnShowLose += () => ui.ShowPopup<PopupLose>(null, false).Forget();
+        GameBooster.OnNeedCoins += _ => ShopDoor.Open().Forget();
+        GameBooster.OnNotify += message => ui.ShowNotify<NotifyMessage>(message).Forget();
+        ParkingSpace.OnLockedSpaceTapped += space =>
+            ui.ShowPopup<PopupOpenParking>(new PopupOpenParkingData { parkingSpace = space }, false).Forget();
+        ParkingSpaceManager.OnInGameScreenShown += shown => ShowInGame(ui, shown);
+        await ui.ShowScreen<ScreenInGame>(null, false);
+    }
+
+    static BaseUIManager MakeRoot()
+    {
+        if (!Templates.Has(UIRoot.Path))
+            UIRoot.Register();
+        var root = Templates.Instantiate(UIRoot.Path)!;
+        Scenes.KeepAlive(root);
+        return root.GetComponent<BaseUIManager>()!;
+    }
+
+    /// <summary>The in-game screen steps aside while the player picks the VIP car.</summary>
+    static void ShowInGame(BaseUIManager ui, bool shown)
+    {
+        if (ui.GetExistScreen<ScreenInGame>() is not { } screen)
+            return;
+        if (shown)
+            screen.Show(null);
+        else
+            screen.Hide();
+    }
+}

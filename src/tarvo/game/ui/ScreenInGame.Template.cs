@@ -1,0 +1,156 @@
+using SkiaSharp;
+using Tarvo.Engine;
+using Tarvo.Engine.Ui;
+using Tarvo.UI.Kit;
+using VekTarvo.Game;
+
+namespace VekGameKit.UI;
+
+public sealed partial class ScreenInGame
+{
+    public const string TemplatePath = BaseUIManager.SCREEN_RESOURCES_PATH + nameof(ScreenInGame);
+
+    /// <summary>Heights on the 1920 layout, from its top: the top bar's middle, the plaza's, the boosters'.</summary>
+    const float TopBarY = 84,
+        PlazaY = 300,
+        BoostersY = 1668,
+        IconsY = 242,
+        IconScale = 0.74f,
+        LayoutMiddle = 960,
+        LayoutHalfWidth = 540;
+
+    /// <summary>The booster bar in the order the player reads it: shuffle, VIP, sort.</summary>
+    static readonly (BoosterType Type, string Glyph, string Name)[] Bar =
+    [
+        (BoosterType.ShuffleCar, "Shuffle", "Shuffle"),
+        (BoosterType.VipParking, "Crown", "VIP"),
+        (BoosterType.SortGuest, "Sort", "Sort"),
+    ];
+
+    public static void Register() => Templates.Register(TemplatePath, Template);
+
+    static Node Template() =>
+        Ui.Screen<ScreenInGame>(screen =>
+            [
+                TopBar(screen),
+                GuestSign(screen),
+                IconCorner("LeftIcons", 0, out screen.leftIcons),
+                EventIcons(screen),
+                UnlockHint(screen),
+                Boosters(screen),
+            ]
+        );
+
+    /// <summary>Settings and replay at the left, the level in the middle, the coins at the right; as wide as the board.</summary>
+    static Node TopBar(ScreenInGame screen)
+    {
+        var bar = Ui.Box("TopBar", new Vector2(1080, 160)).Pin(new(0.5f, 0.5f), new(0, LayoutMiddle - TopBarY));
+
+        var settings = Ui.TopButton("Settings", screen.OnClickSettingsButton).Pin(new(0, 0.5f), new(96, 0));
+        settings.SetParent(bar, false);
+        screen.settings = settings.GetComponent<Button>();
+        var replay = Ui.TopButton("Replay", screen.OnClickReplayButton).Pin(new(0, 0.5f), new(244, 0));
+        replay.SetParent(bar, false);
+        screen.replay = replay.GetComponent<Button>();
+
+        var title = Ui.Title("Level 1", 80, 380).Pin(new(0.5f, 0.5f), new(-10, 0));
+        title.SetParent(bar, false);
+        screen.level = title.GetComponent<Label>();
+
+        var coins = Ui.CoinCounter(screen.OpenShopScreen, 300, 92).Pin(new(1, 0.5f), new(-176, 0));
+        coins.SetParent(bar, false);
+        screen.m_CoinTxt = coins.Find("Amount")!.GetComponent<Label>();
+        return bar;
+    }
+
+    /// <summary>The dark sign at the left of the plaza with the number of guests still waiting.</summary>
+    static Node GuestSign(ScreenInGame screen)
+    {
+        var sign = Ui.Box("GuestCounter", new Vector2(124, 84))
+            .Pin(new(0.5f, 0.5f), new(96 - LayoutHalfWidth, LayoutMiddle - PlazaY - 72));
+        Ui.Paint(sign, null, Theme.Ink.WithAlpha(235), 22).RaycastTarget = false;
+        var face = Ui.Fill("Face", sign, 5);
+        Ui.Paint(face, null, SKColor.Parse("#3A4272"), 18).RaycastTarget = false;
+        var label = Ui.Text(Ui.Fill("Count", face), "0", 52);
+        screen.guestCounter = sign.AddComponent<UIGuestCounter>();
+        screen.guestCounter.m_CounterTxt = label;
+        return sign;
+    }
+
+    /// <summary>An empty column at one side of the plaza top where the timed icons are put.</summary>
+    static Node IconCorner(string name, float side, out Node? corner)
+    {
+        var x = side == 0 ? 96 - LayoutHalfWidth : LayoutHalfWidth - 96;
+        corner = Ui.Box(name, new Vector2(150, 150)).Pin(new(0.5f, 0.5f), new(x, LayoutMiddle - IconsY));
+        // The icons are drawn for a roomier screen; here they share the plaza's corners with the queue.
+        corner.LocalScale = new Vector3(IconScale, IconScale, 1);
+        return corner;
+    }
+
+    /// <summary>The timed events' icons, in the plaza's right corner.</summary>
+    static Node EventIcons(ScreenInGame screen)
+    {
+        var corner = IconCorner("RightIcons", 1, out screen.rightIcons);
+        screen.eventIconController = corner.AddComponent<UIEventIconController>();
+        screen.eventIconController.holder = corner;
+        return corner;
+    }
+
+    /// <summary>A quiet caption over the road that shows how to get one more space.</summary>
+    static Node UnlockHint(ScreenInGame screen)
+    {
+        var hint = Ui.Box("UnlockParkingSlot", new Vector2(700, 60)).Pin(new(0.5f, 0.5f), new(0, LayoutMiddle - 675));
+        screen.unlockParkingSlot = hint.AddComponent<CanvasGroup>();
+        screen.unlockParkingSlot.BlocksRaycasts = false;
+        return hint;
+    }
+
+    /// <summary>The three booster buttons in their band between the lot and the banner.</summary>
+    static Node Boosters(ScreenInGame screen)
+    {
+        var buttons = Bar.Select(entry => BoosterButton(entry.Type, entry.Glyph, entry.Name)).ToArray();
+        screen.boosterButtons = [.. buttons.Select(b => b.GetComponent<UIBoosterButton>()!)];
+        var row = Ui.Row(44, buttons).Pin(new(0.5f, 0.5f), new(0, LayoutMiddle - BoostersY));
+        row.Name = "BottomBar";
+        screen.gBottomBar = row;
+        return row;
+    }
+
+    /// <summary>A round-cornered booster button: its glyph, its name, and a badge on its top-right corner.</summary>
+    static Node BoosterButton(BoosterType type, string glyph, string name)
+    {
+        const float width = 178,
+            height = 150;
+        var node = Ui.IconButton(glyph, Theme.Plain, () => { }, height);
+        node.Name = "Booster " + type;
+        var rect = node.GetComponent<UiRect>()!;
+        rect.SizeDelta = new Vector2(width, height);
+        node.GetComponent<Button>()!.RemoveAllListeners();
+        var face = node.Find("Face")!;
+        var icon = face.Find("Icon")!.GetComponent<UiRect>()!;
+        icon.OffsetMin = new Vector2(40, 52);
+        icon.OffsetMax = new Vector2(-40, -14);
+        var caption = Ui.Box("Name", new Vector2(width, 46), face);
+        caption.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -height / 2 + 36);
+        Ui.Text(caption, name, 38);
+
+        var button =
+            type == BoosterType.VipParking
+                ? node.AddComponent<UIBoosterButtonVipParking>()
+                : node.AddComponent<UIBoosterButton>();
+        button.Type = type;
+        button.gBooster = face.Find("Icon");
+        var count = Ui.Badge("0").Pin(new(1, 1), new(-6, -6));
+        count.SetParent(node, false);
+        button.textCount = count.Find("Label")!.GetComponent<Label>();
+        var plus = Ui.Badge("+", green: true).Pin(new(1, 1), new(-6, -6));
+        plus.SetParent(node, false);
+        button.gPlus = plus;
+        var free = Ui.Badge("FREE", green: true, size: 64).Pin(new(1, 1), new(-6, -6));
+        free.GetComponent<UiRect>()!.SizeDelta = new Vector2(112, 56);
+        free.Find("Label")!.GetComponent<Label>()!.FontSize = 32;
+        free.SetParent(node, false);
+        button.gFree = free;
+        return node;
+    }
+}
