@@ -50,6 +50,14 @@ public sealed class BootEventsTests
             Assert.True(EventController.Instance!.GetEvent<EventCoinBlitz>(GameEventType.CoinBlitz)!.IsActive());
             Assert.Equal(LevelRaceState.Racing, LevelRaceManager.Instance!.data.State);
             Assert.False(BaseUIManager.Instance!.UIBlocker!.BlocksRaycasts);
+            run.RunFor(1.5);
+            var icon = BaseUIManager
+                .Instance.GetExistScreen<ScreenInGame>()!
+                .Node.GetComponentInChildren<LevelRaceHomeIcon>()!;
+            Assert.True(icon.Node.ActiveInHierarchy);
+            Assert.Equal("04d 23h", icon.remainingTime.Text);
+            if (Environment.GetEnvironmentVariable("TARVO_SHOTS") is { Length: > 0 } shots)
+                run.Host.SavePng(Path.Combine(shots, "boot-in-game.png"));
             Assert.DoesNotContain(run.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
         }
     }

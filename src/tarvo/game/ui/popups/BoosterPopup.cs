@@ -2,6 +2,7 @@ using System.Globalization;
 using Tarvo.Engine;
 using Tarvo.Engine.Input;
 using Tarvo.Engine.Ui;
+using Tarvo.Events.Timed;
 using Tarvo.Kit.Extensions;
 using VekTarvo.Game;
 
@@ -35,14 +36,43 @@ public abstract class BoosterPopup : BasePopup
     protected virtual bool IsFree => false;
 
     /// <summary>Whether the coin event's discount applies now.</summary>
-    protected virtual bool IsSale => false;
+    protected virtual bool IsSale => booster?.IsCoinBlitzDiscount() == true;
+
+    EventCoinBlitz? eventCoinBlitz;
 
     public override void Init()
     {
         base.Init();
         booster = GameplayManager.Booster(Kind);
-        // The coin event's and the free-hour offer's start and end re-run the layout here once they exist.
+        eventCoinBlitz = EventController.HasInstance
+            ? EventController.Instance!.GetEvent<EventCoinBlitz>(GameEventType.CoinBlitz)
+            : null;
+        if (eventCoinBlitz is not null)
+        {
+            if (textSale is not null)
+                textSale.Text = string.Format(
+                    CultureInfo.InvariantCulture,
+                    SALE_PERCENTAGE_FORMAT,
+                    eventCoinBlitz.DiscountPercentage
+                );
+            eventCoinBlitz.OnEventStartActive += OnCoinBlitzStarted;
+            eventCoinBlitz.OnEventDeactive += OnCoinBlitzEnded;
+        }
+        // The free-hour offer's start and end re-run the layout here once it exists.
         HandleUIForEvents();
+    }
+
+    // The coin event switches the sale on and off directly, without asking whether the booster is free.
+    void OnCoinBlitzStarted(BaseEvent _) => SetActiveEventCoinBlitzUI(true);
+
+    void OnCoinBlitzEnded(BaseEvent _) => SetActiveEventCoinBlitzUI(false);
+
+    protected override void Destroyed()
+    {
+        if (eventCoinBlitz is null)
+            return;
+        eventCoinBlitz.OnEventStartActive -= OnCoinBlitzStarted;
+        eventCoinBlitz.OnEventDeactive -= OnCoinBlitzEnded;
     }
 
     public override void Show(object? data)
