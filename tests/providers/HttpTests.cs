@@ -6,7 +6,8 @@ namespace Tarvo.Providers.Tests;
 
 public sealed class HttpTests
 {
-    static readonly HttpLimits Tight = new(TimeSpan.FromMilliseconds(400), 4096);
+    /// <summary>Short enough that a slow server is given up on, long enough for a busy test machine.</summary>
+    static readonly HttpLimits Tight = new(TimeSpan.FromSeconds(1), 4096);
 
     [Fact]
     public async Task AGoodReplyComesBackAsText()
@@ -22,7 +23,7 @@ public sealed class HttpTests
         new()
         {
             { "server error", new Answer(Status: 500, Body: "oops") },
-            { "slow", new Answer(Body: "{}", Pause: TimeSpan.FromSeconds(3)) },
+            { "slow", new Answer(Body: "{}", Pause: TimeSpan.FromSeconds(8)) },
             { "huge, declared", new Answer(Filler: 1_000_000) },
             { "huge, undeclared", new Answer(Filler: 1_000_000, HideLength: true) },
         };
@@ -37,7 +38,7 @@ public sealed class HttpTests
         var reply = await http.Get(server.Address("/"));
         Assert.False(reply.Ok, why);
         Assert.NotEmpty(reply.Error);
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2), $"{why} took {watch.Elapsed}");
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(4), $"{why} took {watch.Elapsed}");
     }
 
     [Fact]

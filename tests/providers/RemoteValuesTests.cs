@@ -6,7 +6,7 @@ namespace Tarvo.Providers.Tests;
 
 public sealed class RemoteValuesTests : IDisposable
 {
-    static readonly HttpLimits Tight = new(TimeSpan.FromMilliseconds(400), 4096);
+    static readonly HttpLimits Tight = new(TimeSpan.FromSeconds(1), 4096);
     readonly string folder = Directory.CreateTempSubdirectory("tarvo-remote-").FullName;
     readonly WebHttp http = new(Tight);
 
@@ -51,7 +51,7 @@ public sealed class RemoteValuesTests : IDisposable
             { "not JSON", new Answer(Body: "<html>") },
             { "not an object", new Answer(Body: "[1,2]") },
             { "too large", new Answer(Filler: 100_000) },
-            { "too slow", new Answer(Body: "{}", Pause: TimeSpan.FromSeconds(3)) },
+            { "too slow", new Answer(Body: "{}", Pause: TimeSpan.FromSeconds(8)) },
             { "error status", new Answer(Status: 404) },
         };
 

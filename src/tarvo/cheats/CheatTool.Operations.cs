@@ -56,20 +56,16 @@ public sealed partial class CheatTool
         player.Save();
     }
 
-    /// <summary>Moves the daily reward's last claim a day back, unsaved, so that the next claim is possible now.</summary>
-    public void AddDailyRewardDay()
-    {
-        if (BaseDailyRewardManager.HasInstance)
-            BaseDailyRewardManager.Instance!.Cheat_AddDay();
-    }
+    /// <summary>Moves the daily reward's last claim a day back, unsaved, so the next day's reward is there.</summary>
+    public void AddDailyRewardDay() => BaseDailyRewardManager.Instance?.Cheat_AddDay();
 
-    /// <summary>Counts that many won levels in the level race; none for zero or less.</summary>
+    /// <summary>Counts that many won levels in the level race; none for 0 or less.</summary>
     public void AddLevelRaceScore(int score = 29)
     {
-        if (!LevelRaceManager.HasInstance)
+        if (score <= 0 || LevelRaceManager.Instance is not { } race)
             return;
         for (var i = 0; i < score; i++)
-            LevelRaceManager.Instance!.UpdateProgress(null);
+            race.UpdateProgress(null);
     }
 
     public void HideCheatButton()

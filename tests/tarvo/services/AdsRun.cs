@@ -6,6 +6,7 @@ using Tarvo.Services;
 using Tarvo.Services.Ads;
 using Tarvo.Services.Analytics;
 using Tarvo.Services.RemoteConfig;
+using VekGameKit.Store;
 using VekGameKit.UI;
 
 namespace Tarvo.Tests.Services;
@@ -16,7 +17,12 @@ namespace Tarvo.Tests.Services;
 /// </summary>
 public sealed class AdsRun : IDisposable
 {
-    public AdsRun(ServicesSettings? settings = null, Action<AdsRun>? beforeFormats = null, bool withUi = false)
+    public AdsRun(
+        ServicesSettings? settings = null,
+        Action<AdsRun>? beforeFormats = null,
+        bool withUi = false,
+        bool shop = false
+    )
     {
         Run = new ServicesRun(settings);
         Ads = new PlaceholderAds
@@ -28,6 +34,12 @@ public sealed class AdsRun : IDisposable
         ServiceProviders.Ads = Ads;
         Player = new Node("UserDataManager").AddComponent<UserDataManager>();
         Await(Player.Init());
+        if (shop)
+        {
+            var store = new Node("Shop");
+            store.AddComponent<IAPHandle>();
+            Await(store.AddComponent<ShopManager>().Init(false));
+        }
         Await(FirebaseInitializer.Init());
         if (withUi)
         {

@@ -210,4 +210,17 @@ public sealed class AdsTests
         ads.Await(new VekTarvo.Game.WinHandler().Execute());
         Assert.Null(ads.Ads.Showing);
     }
+
+    [Fact]
+    public void TheBannersCloseButtonTakesTheRemoveAdsPackage()
+    {
+        using var ads = new AdsRun(withUi: true, shop: true);
+        var container = ads.Ui!.bannerAdContainer!.GetComponent<BannerAdContainer>()!;
+        Assert.True(container.closeButton!.Node.ActiveSelf);
+        container.closeButton.Click();
+        ads.Run.Host.Step();
+        Assert.True(ads.Player.IsRemoveAds);
+        Assert.Null(ads.Manager.BannerAd);
+        Assert.False(ads.Ui.bannerAdContainer.Alive());
+    }
 }

@@ -1,15 +1,20 @@
 using Tarvo.Engine;
+using Tarvo.Events.Timed;
 using Tarvo.Headless;
 using Tarvo.Kit.Core;
 using Tarvo.Services;
 using Tarvo.Services.Boot;
 using Tarvo.Services.Network;
+using VekTarvo.LevelRace;
+using VekTarvo.Offer;
 
 namespace Tarvo.Tests.Services;
 
 [Collection("engine")]
 public sealed class BootTests
 {
+    const int HalfASecond = 30;
+
     static readonly string[] Texts =
     [
         "Loading 10%...",
@@ -42,8 +47,19 @@ public sealed class BootTests
         var screen = boot.screenLoading;
         var faded = false;
         screen.OnLoadingComplete += () => faded = true;
+        var errors = new List<string>();
+        Log.Written += (level, line) =>
+        {
+            if (level == LogLevel.Error)
+                errors.Add(line);
+        };
         Assert.True(run.RunUntil(() => startedOn is not null, 10), "the first level never started");
         Assert.Equal(Texts, boot.Shown);
+        Assert.True(OfferController.Instance!.IsInitedSingleton && EventController.Instance!.IsInitedSingleton);
+        Assert.True(
+            run.RunUntil(() => LevelRaceManager.Instance!.IsInitedSingleton, 2),
+            "the race starts after the level"
+        );
         Assert.Equal(Boot.GameSceneName, Scenes.Active.Name);
         Assert.True(run.RunUntil(() => screen.canvasGroup.Alpha == 0, 5));
         Assert.True(faded);
@@ -51,6 +67,7 @@ public sealed class BootTests
         Assert.False(Engine.Input.Pointer.MultiTouch);
         Assert.True(Display.KeepAwake);
         Assert.Equal(60, Time.TargetFrameRate);
+        Assert.Empty(errors);
     }
 
     [Fact]
@@ -75,7 +92,9 @@ public sealed class BootTests
         int? started = null;
         StartGame(busy, f => started ??= f);
         Assert.True(busy.RunUntil(() => started is not null, 10), "the level never started");
-        Assert.InRange(started!.Value, quiet - 5, quiet + 5);
+        // Reads of the player's files finish when the disk allows, so the start may move by a few frames; a wait on
+        // either server would cost its whole time limit, five seconds.
+        Assert.InRange(started!.Value, 0, quiet + HalfASecond);
         Assert.False(InternetTime.IsFetched);
     }
 

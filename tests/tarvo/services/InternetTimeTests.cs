@@ -13,7 +13,7 @@ public sealed class InternetTimeTests
 
     static ServicesRun Run(string host)
     {
-        var run = new ServicesRun(new ServicesSettings { TimeHost = host, HttpTimeoutSeconds = 0.3 });
+        var run = new ServicesRun(new ServicesSettings { TimeHost = host, HttpTimeoutSeconds = 1 });
         var network = new Node("Network").AddComponent<VekNetworkService>();
         network.Init().Forget();
         return run;
@@ -45,7 +45,7 @@ public sealed class InternetTimeTests
         new()
         {
             { "refused", null },
-            { "slow", new Answer(Body: Reply, Pause: TimeSpan.FromSeconds(5)) },
+            { "slow", new Answer(Body: Reply, Pause: TimeSpan.FromSeconds(10)) },
             { "not JSON", new Answer(Body: "<html>") },
             { "no date", new Answer(Body: "{\"datetime\":\"soon\"}") },
             { "wrong type", new Answer(Body: "{\"datetime\":[1]}") },

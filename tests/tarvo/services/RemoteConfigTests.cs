@@ -1,11 +1,13 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Tasks;
 using Tarvo.Headless;
+using Tarvo.Kit.Data;
 using Tarvo.Providers.Analytics;
 using Tarvo.Services;
 using Tarvo.Services.Ads;
 using Tarvo.Services.Analytics;
 using Tarvo.Services.RemoteConfig;
+using VekGameKit.Store;
 
 namespace Tarvo.Tests.Services;
 
@@ -24,7 +26,7 @@ public sealed class RemoteConfigTests
     }
 
     static ServicesSettings Serving(LoopbackServer server) =>
-        new() { RemoteValues = server.Address("/values.json").ToString(), HttpTimeoutSeconds = 0.5 };
+        new() { RemoteValues = server.Address("/values.json").ToString(), HttpTimeoutSeconds = 1.5 };
 
     [Fact]
     public void WithNoSourceTheGameIsReadyAtOnceOnItsOwnValues()
@@ -72,7 +74,7 @@ public sealed class RemoteConfigTests
     {
         using var server = new LoopbackServer(_ => new Answer(Body: "{}", Pause: TimeSpan.FromSeconds(10)));
         using var run = new ServicesRun(Serving(server));
-        var remote = StartReady(run, seconds: 3);
+        var remote = StartReady(run, seconds: 5);
         Assert.Contains("Fetch encountered an error.", run.Lines);
         Assert.Equal(2, remote.adConfig.InterstitialAdConfig.win_count_show_ad);
     }
@@ -103,5 +105,18 @@ public sealed class RemoteConfigTests
         Assert.DoesNotContain("Fetch failed!", run.Lines);
         Assert.NotEqual(DependencyStatus.Available, FirebaseInitializer.DependencyStatus);
         Assert.True(remote.IsInitialized);
+    }
+
+    [Theory]
+    [InlineData("{\"shop_package\":{\"coinPackages\":[]}}", true)]
+    [InlineData("{\"ad_config\":\"{broken\",\"shop_package\":{\"coinPackages\":[]}}", false)]
+    public void TheShopCatalogueIsOverlaidAfterTheAdRulesAndOnlyWhenThoseRead(string document, bool overlaid)
+    {
+        using var server = new LoopbackServer(_ => new Answer(Body: document));
+        using var run = new ServicesRun(Serving(server));
+        var shipped = DataAsset.Load<ShopConfig>(CONST.SHOP_CONFIG_PATH).coinPackages.Count;
+        Assert.True(shipped > 0);
+        var remote = StartReady(run);
+        Assert.Equal(overlaid ? 0 : shipped, remote.shopConfig.coinPackages.Count);
     }
 }

@@ -2,7 +2,9 @@ using Tarvo.Engine;
 using Tarvo.Engine.Ui;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
+using VekGameKit.Store;
 using VekGameKit.UI;
+using VekTarvo.Offer;
 
 namespace Tarvo.Services.Ads;
 
@@ -53,9 +55,21 @@ public sealed partial class BannerAdContainer : Component
         canvasGroup.BlocksRaycasts = value;
     }
 
+    public const string SourceName = "banner_container";
+
     /// <summary>
-    /// Offers the way to remove ads: the remove-ads offer while it runs, else the shop's remove-ads package. Those
-    /// belong to the shop and the offers; until they exist the button stays out of sight.
+    /// Offers the way to remove ads: the remove-ads offer while it is on show, else the shop's remove-ads package
+    /// when the catalogue has one.
     /// </summary>
-    public void HandleCloseButton() { }
+    public void HandleCloseButton()
+    {
+        if (OfferController.HasInstance && OfferController.Instance!.IsVisibleActive(OfferType.RemoveAds))
+        {
+            BaseUIManager.Current?.ShowPopupContainer<PopupIAPContainer>(OfferType.RemoveAds).Forget();
+            return;
+        }
+        var package = ShopManager.HasInstance ? ShopManager.Instance!.shopConfig.removeAdsPackage : null;
+        if (package is { productId.Length: > 0 } && IAPHandle.HasInstance)
+            IAPHandle.Instance!.OnPurchaseProductComplete(new IAPRequest(package.productId, SourceName));
+    }
 }

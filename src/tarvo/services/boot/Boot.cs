@@ -12,9 +12,11 @@ using Tarvo.Services.Analytics;
 using Tarvo.Services.Network;
 using Tarvo.Services.RemoteConfig;
 using VekGameKit.DailyReward;
+using VekGameKit.Store;
 using VekGameKit.UI;
 using VekTarvo.Game;
 using VekTarvo.LevelRace;
+using VekTarvo.Offer;
 
 namespace Tarvo.Services.Boot;
 
@@ -72,13 +74,15 @@ public sealed class Boot : Component
             await Init(TenjinManager.Instance);
             await Init(VekNetworkService.Instance);
             Row(scope, 0.6f, "Loading 60%...", "");
-            Row(scope, 0.7f, "Loading 70%...", "Sound, effects and the player's data");
+            Row(scope, 0.7f, "Loading 70%...", "The shop, sound, effects, the player's data and the daily reward");
+            await Init(ShopManager.Instance);
             await Init(AudioManager.Instance);
             await Init(VFXManager.Instance);
             await Init(UserDataManager.Instance);
             await Init(BaseDailyRewardManager.Instance);
-            Row(scope, 0.8f, "Loading 80%...", "The interface");
+            Row(scope, 0.8f, "Loading 80%...", "The interface, the offers and the events");
             await Init(BaseUIManager.Instance);
+            await Init(OfferController.Instance);
             await Init(EventController.Instance);
             Row(scope, 1f, "Loading 90%...", "");
             Row(scope, 1f, "Loading 100%...", "");
@@ -146,8 +150,7 @@ public sealed class Boot : Component
         await GameplayManager.Instance!.Init(false);
         await GameUi.Start();
         await GameManager.Instance.PlayGame();
-        // The race starts up once the run's first level has begun, so it first hears the second level start.
-        await Init(LevelRaceManager.Instance);
+        await LevelRaceManager.Instance!.Init(false);
         await Wait.NextFrame();
     }
 

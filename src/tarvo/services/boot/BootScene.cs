@@ -1,6 +1,5 @@
 using Tarvo.Cheats;
 using Tarvo.Engine;
-using Tarvo.Events;
 using Tarvo.Events.Timed;
 using Tarvo.Kit.Audio;
 using Tarvo.Kit.Core;
@@ -11,14 +10,16 @@ using Tarvo.Services.Analytics;
 using Tarvo.Services.Network;
 using Tarvo.Services.RemoteConfig;
 using VekGameKit.DailyReward;
+using VekGameKit.Store;
 using VekGameKit.UI;
 using VekTarvo.LevelRace;
+using VekTarvo.Offer;
 
 namespace Tarvo.Services.Boot;
 
 /// <summary>
-/// The start scene: the services' managers and the player's data, the loading screen, and the boot that drives
-/// them. The interface root, sound and effects are made beside it from their own templates.
+/// The start scene: the services' managers, the player's data, the shop, offers and events, the loading screen,
+/// and the boot that drives them. The interface root, sound and effects are made beside it from their own templates.
 /// </summary>
 public static class BootScene
 {
@@ -34,7 +35,8 @@ public static class BootScene
         ScreenLoading.Register();
         PopupNoInternet.Register();
         BannerAdContainer.Register();
-        EventTemplates.Register();
+        Tarvo.Shop.ShopTemplates.Register();
+        Tarvo.Events.EventTemplates.Register();
         var ui = Templates.Instantiate(UIRoot.Path)!;
         BannerAdContainer.Attach(ui);
         Templates.Instantiate(AudioManager.Path);
@@ -55,6 +57,9 @@ public static class BootScene
         services.AddComponent<TenjinManager>();
         services.AddComponent<VekNetworkService>();
         services.AddComponent<UserDataManager>();
+        services.AddComponent<IAPHandle>();
+        services.AddComponent<ShopManager>();
+        services.AddComponent<OfferController>();
         services.AddComponent<BaseDailyRewardManager>();
         services.AddComponent<EventController>();
         services.AddComponent<LevelRaceManager>();

@@ -6,6 +6,7 @@ using Tarvo.Providers.Analytics;
 using Tarvo.Providers.RemoteValues;
 using Tarvo.Services.Ads;
 using Tarvo.Services.Analytics;
+using VekGameKit.Store;
 
 namespace Tarvo.Services.RemoteConfig;
 
@@ -24,12 +25,15 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
 
     public AdsConfig adConfig { get; set; } = null!;
 
+    public ShopConfig shopConfig { get; set; } = null!;
+
     IRemoteValues Values => ServiceProviders.RemoteValues;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         adConfig ??= AdsConfig.Shared;
+        shopConfig ??= DataAsset.Load<ShopConfig>(CONST.SHOP_CONFIG_PATH);
     }
 
     protected override async Task OnInited()
@@ -56,6 +60,7 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
         try
         {
             defaults[RemoteConfigKey.ad_config] = adConfig.InterstitialAdConfig.ToJson();
+            defaults[RemoteConfigKey.shop_package] = shopConfig.ToJson();
         }
         catch (Exception error)
         {
@@ -126,6 +131,7 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
         try
         {
             GetValueOverrideConfigAsset(RemoteConfigKey.ad_config, adConfig.InterstitialAdConfig);
+            GetValueOverrideConfigAsset(RemoteConfigKey.shop_package, shopConfig);
         }
         catch (Exception error)
         {
