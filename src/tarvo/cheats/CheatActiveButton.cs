@@ -4,7 +4,7 @@ using Tarvo.Engine.Ui;
 namespace Tarvo.Cheats;
 
 /// <summary>The hidden spot: a press held on it for five seconds of game time shows the cheat button again.</summary>
-public sealed class CheatActiveButton : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class CheatActiveButton : Component
 {
     public const float TIME_TO_ACTIVE = 5f;
 
@@ -17,17 +17,13 @@ public sealed class CheatActiveButton : Component, IPointerDownHandler, IPointer
         cacheTime = 0;
     }
 
-    public void PointerDown(PointerEvent e) => OnPointerDown(e);
-
-    public void PointerUp(PointerEvent e) => OnPointerUp(e);
-
-    public void OnPointerDown(PointerEvent e)
+    public void OnPointerDown(PointerEvent? e)
     {
         if (!isHoldDown)
             isHoldDown = true;
     }
 
-    public void OnPointerUp(PointerEvent e)
+    public void OnPointerUp(PointerEvent? e)
     {
         if (!isHoldDown)
             return;

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tarvo.Engine;
 using Tarvo.Engine.Ui;
 using Tarvo.Kit.Data;
@@ -11,11 +10,12 @@ namespace Tarvo.Cheats;
 /// </summary>
 public static class CheatScene
 {
-    /// <summary>The hidden spot: a square in the top-left corner of the screen, in interface units.</summary>
-    public const float SpotSize = 150;
-
-    /// <summary>Beneath every other layer, so the spot takes only presses that nothing else wants.</summary>
-    public const int SpotSortOrder = -10;
+    /// <summary>
+    /// The hidden spot, in interface units: the middle of the screen's top edge, over the level's number, where a
+    /// long press does nothing else.
+    /// </summary>
+    public const float SpotWidth = 300,
+        SpotHeight = 150;
 
     /// <summary>Registers the console's templates and makes its nodes for the start scene.</summary>
     public static IEnumerable<Node> Nodes(BuildConfig config)
@@ -33,14 +33,13 @@ public static class CheatScene
     {
         var root = new Node("CheatSpot");
         root.AddComponent<UiRect>().Stretch();
-        root.AddComponent<UiCanvas>().SortOrder = SpotSortOrder;
+        root.AddComponent<UiCanvas>();
         var spot = new Node("Spot", root);
         var rect = spot.AddComponent<UiRect>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
-        rect.SizeDelta = new Vector2(SpotSize);
-        // Invisible, yet it takes presses.
-        spot.AddComponent<Image>().Color = SKColors.Transparent;
-        spot.AddComponent<CheatActiveButton>();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 1);
+        rect.SizeDelta = new Vector2(SpotWidth, SpotHeight);
+        // Nothing is drawn and nothing takes clicks: the spot watches the pointer itself.
+        spot.AddComponent<CheatSpotPress>().spot = spot.AddComponent<CheatActiveButton>();
         return root;
     }
 

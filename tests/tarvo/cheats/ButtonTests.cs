@@ -9,7 +9,7 @@ namespace Tarvo.Tests.Cheats;
 [Collection("engine")]
 public sealed class ButtonTests
 {
-    static readonly Vector2 Spot = new(CheatScene.SpotSize / 2, 1920 - CheatScene.SpotSize / 2);
+    static readonly Vector2 Spot = new(540, 1920 - CheatScene.SpotHeight / 2);
 
     static void Press(ConsoleRun run, Vector2 point) => Pointer.Queue(PointerAction.Down, Camera.CanvasToScreen(point));
 
@@ -45,6 +45,30 @@ public sealed class ButtonTests
         // A new press counts from nothing.
         Hold(run, 4.9f);
         Assert.False(run.Button.ActiveSelf);
+        Hold(run, 5.05f);
+        Assert.True(run.Button.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSpotIsFoundThroughWhatCoversItAndTakesNoClickFromIt()
+    {
+        using var run = new ConsoleRun(release: true);
+        var cover = new Node("TopBar");
+        cover.AddComponent<UiRect>().Stretch();
+        cover.AddComponent<UiCanvas>().SortOrder = 50;
+        var clicks = 0;
+        var bar = new Node("Bar", cover);
+        var rect = bar.AddComponent<UiRect>();
+        rect.AnchorMin = new(0, 1);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new(0.5f, 1);
+        rect.SizeDelta = new(0, 200);
+        bar.AddComponent<Image>();
+        bar.AddComponent<Button>().Clicked += () => clicks++;
+        run.Step();
+
+        run.Host.ClickCanvas(Spot);
+        Assert.Equal(1, clicks);
         Hold(run, 5.05f);
         Assert.True(run.Button.ActiveSelf);
     }

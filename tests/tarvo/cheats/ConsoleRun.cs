@@ -50,10 +50,10 @@ public sealed class ConsoleRun : IDisposable
     /// <summary>The console that the game's own start scene made.</summary>
     public static ConsoleRun Of(HeadlessHost host) => new(host, release: true, owns: false, loadScene: false);
 
-    /// <summary>Presses and holds the hidden spot in the screen's top-left corner for a time, then lets go.</summary>
+    /// <summary>Presses and holds the hidden spot at the middle of the screen's top edge for a time, then lets go.</summary>
     public void HoldSpot(float seconds)
     {
-        var spot = Camera.CanvasToScreen(new(CheatScene.SpotSize / 2, Camera.CanvasSize.Y - CheatScene.SpotSize / 2));
+        var spot = Camera.CanvasToScreen(new(Camera.CanvasSize.X / 2, Camera.CanvasSize.Y - CheatScene.SpotHeight / 2));
         Pointer.Queue(PointerAction.Down, spot);
         Host.Step((int)MathF.Round(seconds * 60));
         Pointer.Queue(PointerAction.Up, spot);

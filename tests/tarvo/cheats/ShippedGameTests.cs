@@ -29,6 +29,7 @@ public sealed class ShippedGameTests
     {
         var (services, console) = Boot();
         using var _ = services;
+        console.Shot("cheat-ingame");
         Assert.False(console.Button.ActiveSelf);
         console.HoldSpot(5.1f);
         Assert.True(console.Button.ActiveSelf);

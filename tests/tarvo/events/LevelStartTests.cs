@@ -26,6 +26,8 @@ public sealed class LevelStartTests
         EventTemplates.Register();
         var ui = BaseUIManager.Current!;
         var managers = new Node("Events");
+        // The start scene carries the countdowns' tick; the puzzle alone has none.
+        managers.AddComponent<Tarvo.Kit.Core.GameUpdater>();
         var inits = new[]
         {
             ui.Init(),

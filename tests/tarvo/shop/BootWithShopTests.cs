@@ -66,4 +66,50 @@ public sealed class BootWithShopTests
             Assert.Equal(opened, offer.OfferVisibleTime!.StartTime, TimeSpan.FromSeconds(1));
         }
     }
+
+    [Fact]
+    public void TheFreeHourTakenFromItsPanelFreesTheBoostersOnTheInGameScreen()
+    {
+        using var scratch = new Scratch();
+        using (var run = new ServicesRun(dataFolder: scratch.Folder))
+        {
+            Play(run);
+            UserDataManager.Instance!.CurrentLevel = 22;
+            UserDataManager.Instance.Save();
+            run.Host.Step(2);
+        }
+        using (var run = new ServicesRun(dataFolder: scratch.Folder))
+        {
+            Play(run);
+            // Every offer up to this level opens its panel once; the last one's panel stays on screen.
+            var popup = BaseUIManager.Instance!.GetExistPopup<PopupIAPContainer>()!;
+            Assert.Equal(OfferType.OneFreeHour, popup.CurrentOfferType);
+            var panel = (BaseDiscountedPanelOffer)popup.CurrentPanel!;
+            Shot(run, "boot-free-hour");
+            Click(run, panel.m_PurchaseBtn.Node);
+            run.Host.Step(60);
+            Assert.True(OfferController.Instance!.IsActive(OfferType.OneFreeHour));
+
+            var screen = BaseUIManager.Instance.GetExistScreen<ScreenInGame>()!;
+            var buttons = screen.Node.GetComponentsInChildren<VekTarvo.Game.UIBoosterButton>();
+            Assert.NotEmpty(buttons);
+            Assert.All(buttons, button => Assert.True(button.gFree!.ActiveSelf));
+            Click(run, panel.Node.Find("Paper/Foot/Button CLOSE")!);
+            run.Host.Step(60);
+            Shot(run, "boot-in-game");
+        }
+    }
+
+    static void Shot(ServicesRun run, string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("TARVO_SHOTS");
+        if (!string.IsNullOrEmpty(folder))
+            run.Host.SavePng(Path.Combine(folder, name + ".png"));
+    }
+
+    static void Click(ServicesRun run, Node node)
+    {
+        var (min, size) = node.GetComponent<Tarvo.Engine.Ui.UiRect>()!.Rect;
+        run.Host.Click(Tarvo.Engine.Graphics.Camera.CanvasToScreen(node.ToWorld(min + size / 2)));
+    }
 }

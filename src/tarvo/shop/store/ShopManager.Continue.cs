@@ -10,5 +10,6 @@ public sealed partial class ShopManager
             return;
         gameplay.UnLockAParkingSpace();
         gameplay.SetGameResult(GameResult.None);
+        VekGameKit.UI.BaseUIManager.Current?.GetExistScreen<VekGameKit.UI.ScreenInGame>()?.UpdateUI();
     }
 }

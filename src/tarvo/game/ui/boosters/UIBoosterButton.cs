@@ -32,8 +32,20 @@ public class UIBoosterButton : Component
     {
         button = Node.GetComponent<Button>();
         button?.AddListener(OnClick);
-        // The free-hour offer's start and end refresh the button once offers exist.
+        if (VekTarvo.Offer.OfferController.HasInstance)
+            offerFreeOneHour =
+                VekTarvo.Offer.OfferController.Instance!.GetOffer(VekTarvo.Offer.OfferType.OneFreeHour)
+                as VekTarvo.Offer.OfferFreeOneHour;
+        if (offerFreeOneHour is not null)
+        {
+            offerFreeOneHour.OnOfferStartActive += OnFreeHourChanged;
+            offerFreeOneHour.OnOfferEndActive += OnFreeHourChanged;
+        }
     }
+
+    VekTarvo.Offer.OfferFreeOneHour? offerFreeOneHour;
+
+    void OnFreeHourChanged(VekTarvo.Offer.BaseOffer offer) => UpdateInfo();
 
     /// <summary>Binds the button to its booster; the in-game screen calls it once.</summary>
     public void Init()
@@ -46,7 +58,7 @@ public class UIBoosterButton : Component
     }
 
     /// <summary>Free while the free-hour offer runs; the VIP button adds VIP for life.</summary>
-    protected virtual bool IsFree => false;
+    protected virtual bool IsFree => offerFreeOneHour?.IsActive() == true;
 
     public virtual void UpdateInfo()
     {
@@ -85,6 +97,11 @@ public class UIBoosterButton : Component
 
     protected override void Destroyed()
     {
+        if (offerFreeOneHour is not null)
+        {
+            offerFreeOneHour.OnOfferStartActive -= OnFreeHourChanged;
+            offerFreeOneHour.OnOfferEndActive -= OnFreeHourChanged;
+        }
         if (button is null)
             return;
         if (booster is not null)

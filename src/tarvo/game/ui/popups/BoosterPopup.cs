@@ -33,7 +33,9 @@ public abstract class BoosterPopup : BasePopup
     public abstract BoosterType Kind { get; }
 
     /// <summary>Whether the booster is free now; read at every show, so a grant after the first show counts.</summary>
-    protected virtual bool IsFree => false;
+    protected virtual bool IsFree => offerFreeOneHour?.IsActive() == true;
+
+    VekTarvo.Offer.BaseOffer? offerFreeOneHour;
 
     /// <summary>Whether the coin event's discount applies now.</summary>
     protected virtual bool IsSale => booster?.IsCoinBlitzDiscount() == true;
@@ -58,7 +60,14 @@ public abstract class BoosterPopup : BasePopup
             eventCoinBlitz.OnEventStartActive += OnCoinBlitzStarted;
             eventCoinBlitz.OnEventDeactive += OnCoinBlitzEnded;
         }
-        // The free-hour offer's start and end re-run the layout here once it exists.
+        // The free hour's start and end re-run the layout.
+        if (VekTarvo.Offer.OfferController.HasInstance)
+            offerFreeOneHour = VekTarvo.Offer.OfferController.Instance!.GetOffer(VekTarvo.Offer.OfferType.OneFreeHour);
+        if (offerFreeOneHour is not null)
+        {
+            offerFreeOneHour.OnOfferStartActive += OnFreeHourChanged;
+            offerFreeOneHour.OnOfferEndActive += OnFreeHourChanged;
+        }
         HandleUIForEvents();
     }
 
@@ -67,18 +76,26 @@ public abstract class BoosterPopup : BasePopup
 
     void OnCoinBlitzEnded(BaseEvent _) => SetActiveEventCoinBlitzUI(false);
 
-    protected override void Destroyed()
-    {
-        if (eventCoinBlitz is null)
-            return;
-        eventCoinBlitz.OnEventStartActive -= OnCoinBlitzStarted;
-        eventCoinBlitz.OnEventDeactive -= OnCoinBlitzEnded;
-    }
-
     public override void Show(object? data)
     {
         HandleUIForEvents();
         base.Show(data);
+    }
+
+    void OnFreeHourChanged(VekTarvo.Offer.BaseOffer offer) => HandleUIForEvents();
+
+    protected override void Destroyed()
+    {
+        if (eventCoinBlitz is not null)
+        {
+            eventCoinBlitz.OnEventStartActive -= OnCoinBlitzStarted;
+            eventCoinBlitz.OnEventDeactive -= OnCoinBlitzEnded;
+        }
+        if (offerFreeOneHour is not null)
+        {
+            offerFreeOneHour.OnOfferStartActive -= OnFreeHourChanged;
+            offerFreeOneHour.OnOfferEndActive -= OnFreeHourChanged;
+        }
     }
 
     public void HandleUIForEvents()
