@@ -5,6 +5,7 @@ using Tarvo.Engine.Ui;
 using Tarvo.Events;
 using Tarvo.Events.Timed;
 using Tarvo.Kit.Data;
+using Tarvo.Tests.Game.UI;
 using VekGameKit.DailyReward;
 using VekGameKit.DailyReward.Example;
 using VekGameKit.UI;
@@ -22,10 +23,11 @@ public sealed class LevelStartTests
     static BaseUIManager WithEvents(PuzzleGame game, int level)
     {
         game.Player.CurrentLevel = level;
-        UIRoot.Register();
         EventTemplates.Register();
-        var ui = Templates.Instantiate(UIRoot.Path)!.GetComponent<BaseUIManager>()!;
+        var ui = BaseUIManager.Current!;
         var managers = new Node("Events");
+        // The start scene carries the countdowns' tick; the puzzle alone has none.
+        managers.AddComponent<Tarvo.Kit.Core.GameUpdater>();
         var inits = new[]
         {
             ui.Init(),
@@ -89,23 +91,43 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void WhileTheCoinEventRunsABoosterCostsLessAndThatIsWhatIsCharged()
+    public void WhileTheCoinEventRunsTheBoosterPopupShowsTheCutPriceAndChargesIt()
     {
         using var game = new PuzzleGame((1, OneBlueCar()), (12, OneBlueCar()));
-        WithEvents(game, 12);
-        var sort = GameplayManager.BoosterSortGuest!;
+        var ui = WithEvents(game, 12);
+        GameManager.Instance.PlayGame().Forget();
+        // The level start brings the calendar and then the coin event's offer, whose close starts the sale.
+        Assert.True(game.Until(() => Shown<PopupDailyReward>(ui) is not null, 5));
+        Click(game, Shown<PopupDailyReward>(ui)!, "Button Close");
+        Assert.True(game.Until(() => Shown<PopupCoinBlitz>(ui) is not null, 3));
+        Click(game, Shown<PopupCoinBlitz>(ui)!, "Button Let's go!");
+        game.Seconds(0.5f);
         var blitz = EventController.Instance!.GetEvent<EventCoinBlitz>(GameEventType.CoinBlitz)!;
+        Assert.True(blitz.IsActive());
         game.Player.SetItem(ItemType.Coin, 1000);
-        Assert.Equal(sort.Cost, sort.ActualCost());
-
-        blitz.StartEvent();
-        Assert.True(sort.IsCoinBlitzDiscount());
+        game.Player.SetItem(ItemType.SortGuest, 0);
+        var sort = GameplayManager.BoosterSortGuest!;
         var price = (int)(sort.Cost * (100 - blitz.DiscountPercentage) / 100f);
-        Assert.Equal(price, sort.ActualCost());
-        Assert.True(sort.OnPurchaseBoosterByCoin());
-        Assert.Equal(1000 - price, game.Player.GetAmountItem(ItemType.Coin));
 
+        game.Press(Screens.InGame.boosterButtons.First(b => b.Type == BoosterType.SortGuest).Node);
+        Assert.True(game.Until(() => Shown<PopupSortGuest>(ui) is not null));
+        game.Seconds(0.5f);
+        game.Shot("booster-sale");
+        var popup = Shown<PopupSortGuest>(ui)!;
+        Assert.True(popup.gSale!.ActiveSelf);
+        Assert.Equal("30%", popup.textSale!.Text.Split('>')[1].Split('<')[0]);
+        Assert.Contains($"<s><color=#FFF5E0>{sort.Cost}</color></s>", popup.m_AmountTxt!.Text);
+        Assert.EndsWith($"<color=#FFF5E0>{price}</color>", popup.m_AmountTxt.Text);
+        game.Press(popup, "Button Coins");
+        game.Seconds(0.5f);
+        Assert.Equal(1000 - price, game.Player.GetAmountItem(ItemType.Coin));
+        Assert.Equal(1, game.Player.GetAmountItem(ItemType.SortGuest));
+
+        // Once the window ends, the tick takes the sale off and the full price is charged again.
         game.Host.ManualClock.Advance(TimeSpan.FromMinutes(blitz.Config.EventDurationInMinutes + 1));
+        game.Seconds(1);
+        Assert.False(popup.gSale.ActiveSelf);
+        Assert.Equal(sort.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.m_AmountTxt.Text);
         Assert.Equal(sort.Cost, sort.ActualCost());
     }
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Tarvo.Engine;
 using Tarvo.Events.Timed;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
+using Tarvo.Services.Network;
 using VekGameKit.DailyReward.Example;
 using VekGameKit.UI;
 using VekTarvo.Event;
@@ -26,7 +26,7 @@ public class BaseDailyRewardManager : SingletonComponent<BaseDailyRewardManager>
     public DailyRewardConfig Config => dailyRewardConfig;
 
     /// <summary>The calendar's clock: the internet time, or the device's while none has been fetched.</summary>
-    protected static DateTime Now => Time.Now;
+    protected static DateTime Now => InternetTime.GetCurrentTime();
 
     protected override void OnCreated()
     {

@@ -67,6 +67,8 @@ public sealed partial class PopupDailyReward : BasePopup
         ClaimRewardAnimation();
         Manager.Reward();
         claim.Interactable = false;
+        // Boosters just granted show their new stock on the in-game screen's buttons.
+        BaseUIManager.Current?.GetExistScreen<ScreenInGame>()?.UpdateBoosterInfo();
         UpdateUIState(Manager.IsOverOneDay());
     }
 

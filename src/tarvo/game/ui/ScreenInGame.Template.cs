@@ -16,6 +16,7 @@ public sealed partial class ScreenInGame
         BoostersY = 1668,
         IconsY = 242,
         IconScale = 0.74f,
+        RaceIconGap = 164,
         LayoutMiddle = 960,
         LayoutHalfWidth = 540;
 
@@ -36,6 +37,7 @@ public sealed partial class ScreenInGame
                 GuestSign(screen),
                 IconCorner("LeftIcons", 0, out screen.leftIcons),
                 EventIcons(screen),
+                RaceCorner(screen),
                 UnlockHint(screen),
                 Boosters(screen),
             ]
@@ -94,6 +96,16 @@ public sealed partial class ScreenInGame
         screen.eventIconController = corner.AddComponent<UIEventIconController>();
         screen.eventIconController.holder = corner;
         return corner;
+    }
+
+    /// <summary>The race's icon, beside the timed icons and clear of the queue below them.</summary>
+    static Node RaceCorner(ScreenInGame screen)
+    {
+        var slot = Ui.Box("RaceIcon", new Vector2(150, 150))
+            .Pin(new(0.5f, 0.5f), new(LayoutHalfWidth - 96 - RaceIconGap, LayoutMiddle - IconsY));
+        slot.LocalScale = new Vector3(IconScale, IconScale, 1);
+        screen.raceIconSlot = slot;
+        return slot;
     }
 
     /// <summary>A quiet caption over the road that shows how to get one more space.</summary>

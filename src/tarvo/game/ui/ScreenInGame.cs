@@ -9,6 +9,7 @@ using Tarvo.Kit.Data;
 using Tarvo.Kit.Extensions;
 using VekGameKit.Store;
 using VekTarvo.Game;
+using VekTarvo.LevelRace;
 using VekTarvo.Offer;
 
 namespace VekGameKit.UI;
@@ -35,6 +36,7 @@ public sealed partial class ScreenInGame : BaseScreen
     /// <summary>Where the event icons stand (left of the plaza) and the offer icons (right), clear of the queue.</summary>
     public Node? leftIcons;
     public Node? rightIcons;
+    public Node? raceIconSlot;
 
     public event Action? onShowScreen;
     public event Action? onHideScreen;
@@ -65,6 +67,7 @@ public sealed partial class ScreenInGame : BaseScreen
         if (EventController.HasInstance)
             eventIconController?.Init();
         PlaceOfferColumn();
+        PlaceRaceIcon();
         if (guestCounter is not null && GameplayManager.Instance is { } gameplay)
             gameplay.Board.AttachGuestCounter(guestCounter);
         UpdateUI();
@@ -75,6 +78,17 @@ public sealed partial class ScreenInGame : BaseScreen
     {
         if (leftIcons is not null && OfferController.HasInstance && Templates.Has(OfferIcons.ColumnPath))
             Templates.Instantiate(OfferIcons.ColumnPath, leftIcons);
+    }
+
+    /// <summary>The race's icon, when this run has a race: it follows the screen's show and every level start.</summary>
+    void PlaceRaceIcon()
+    {
+        if (raceIconSlot is null || !LevelRaceManager.HasInstance || !Templates.Has(LevelRaceHomeIcon.Path))
+            return;
+        var icon = Templates.Instantiate(LevelRaceHomeIcon.Path, raceIconSlot)!.GetComponent<LevelRaceHomeIcon>()!;
+        icon.Node.SetActive(false);
+        onShowScreen += icon.OnIngameScreenShow;
+        onStartGame += icon.OnGameLevelStart;
     }
 
     public void UpdateUI()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tarvo.Engine;
 using Tarvo.Engine.Input;
 using Tarvo.Engine.Ui;
+using Tarvo.Events.Timed;
 using Tarvo.Kit.Extensions;
 using VekTarvo.Game;
 
@@ -37,13 +38,29 @@ public abstract class BoosterPopup : BasePopup
     VekTarvo.Offer.BaseOffer? offerFreeOneHour;
 
     /// <summary>Whether the coin event's discount applies now.</summary>
-    protected virtual bool IsSale => false;
+    protected virtual bool IsSale => booster?.IsCoinBlitzDiscount() == true;
+
+    EventCoinBlitz? eventCoinBlitz;
 
     public override void Init()
     {
         base.Init();
         booster = GameplayManager.Booster(Kind);
-        // The free hour's start and end re-run the layout; the coin event's join here once it exists.
+        eventCoinBlitz = EventController.HasInstance
+            ? EventController.Instance!.GetEvent<EventCoinBlitz>(GameEventType.CoinBlitz)
+            : null;
+        if (eventCoinBlitz is not null)
+        {
+            if (textSale is not null)
+                textSale.Text = string.Format(
+                    CultureInfo.InvariantCulture,
+                    SALE_PERCENTAGE_FORMAT,
+                    eventCoinBlitz.DiscountPercentage
+                );
+            eventCoinBlitz.OnEventStartActive += OnCoinBlitzStarted;
+            eventCoinBlitz.OnEventDeactive += OnCoinBlitzEnded;
+        }
+        // The free hour's start and end re-run the layout.
         if (VekTarvo.Offer.OfferController.HasInstance)
             offerFreeOneHour = VekTarvo.Offer.OfferController.Instance!.GetOffer(VekTarvo.Offer.OfferType.OneFreeHour);
         if (offerFreeOneHour is not null)
@@ -53,6 +70,11 @@ public abstract class BoosterPopup : BasePopup
         }
         HandleUIForEvents();
     }
+
+    // The coin event switches the sale on and off directly, without asking whether the booster is free.
+    void OnCoinBlitzStarted(BaseEvent _) => SetActiveEventCoinBlitzUI(true);
+
+    void OnCoinBlitzEnded(BaseEvent _) => SetActiveEventCoinBlitzUI(false);
 
     public override void Show(object? data)
     {
@@ -64,10 +86,16 @@ public abstract class BoosterPopup : BasePopup
 
     protected override void Destroyed()
     {
-        if (offerFreeOneHour is null)
-            return;
-        offerFreeOneHour.OnOfferStartActive -= OnFreeHourChanged;
-        offerFreeOneHour.OnOfferEndActive -= OnFreeHourChanged;
+        if (eventCoinBlitz is not null)
+        {
+            eventCoinBlitz.OnEventStartActive -= OnCoinBlitzStarted;
+            eventCoinBlitz.OnEventDeactive -= OnCoinBlitzEnded;
+        }
+        if (offerFreeOneHour is not null)
+        {
+            offerFreeOneHour.OnOfferStartActive -= OnFreeHourChanged;
+            offerFreeOneHour.OnOfferEndActive -= OnFreeHourChanged;
+        }
     }
 
     public void HandleUIForEvents()
