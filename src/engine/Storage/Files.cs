@@ -42,7 +42,17 @@ public static class Files
         // Counted before it is queued, so the worker can never finish it before it counts as begun.
         Wait.BeginWork();
         if (queue is not null && queue.Writer.TryWrite((PathOf(name), bytes, done)))
+        {
+            // A failed write is logged where it fails; one that nobody awaits must not be reported again, much
+            // later, when the collector finds its task.
+            done.Task.ContinueWith(
+                static task => _ = task.Exception,
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
             return done.Task;
+        }
         Wait.EndWork();
         WriteNow(PathOf(name), bytes);
         done.TrySetResult();

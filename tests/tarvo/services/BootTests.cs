@@ -41,6 +41,10 @@ public sealed class BootTests
     [Fact]
     public void TheGameStartsThroughTheLoadingScreenIntoTheLevel()
     {
+        // Failed tasks that earlier tests dropped are reported when the collector finds them; let that happen now,
+        // before this run listens for errors of its own.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         using var run = new ServicesRun();
         int? startedOn = null;
         var boot = StartGame(run, frame => startedOn ??= frame);
