@@ -120,7 +120,11 @@ public sealed unsafe class FrameLoop(DesktopHost host, GameWindow window)
     /// </summary>
     ulong Pace(ulong due)
     {
-        var rate = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : window.DisplayRate(FallbackRate);
+        // A vertical-sync count paces by the display, one frame every that many refreshes, over the target rate.
+        double rate =
+            Time.VSyncCount > 0 ? window.DisplayRate(FallbackRate) / (double)Time.VSyncCount
+            : Time.TargetFrameRate > 0 ? Time.TargetFrameRate
+            : window.DisplayRate(FallbackRate);
         var period = (ulong)(NanosPerSecond / rate);
         due += period;
         var now = SDL_GetTicksNS();

@@ -1,3 +1,4 @@
+using Tarvo.Cheats;
 using Tarvo.Engine;
 using Tarvo.Kit.Audio;
 using Tarvo.Kit.Core;
@@ -57,5 +58,11 @@ public static class BootScene
         var boot = new Node("Boot");
         boot.AddComponent<Boot>().screenLoading = loading.GetComponent<ScreenLoading>()!;
         yield return boot;
+
+        // The developer console lives in the start scene in every build; a release build hides its button.
+        foreach (var node in CheatScene.Nodes(DataAsset.Load<BuildConfig>(BuildConfigPath)))
+            yield return node;
     }
+
+    const string BuildConfigPath = "Config/BuildConfig";
 }
