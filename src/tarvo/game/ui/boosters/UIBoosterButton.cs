@@ -32,7 +32,6 @@ public class UIBoosterButton : Component
     {
         button = Node.GetComponent<Button>();
         button?.AddListener(OnClick);
-        // The free-hour offer's start and end refresh the button once offers exist.
     }
 
     /// <summary>Binds the button to its booster; the in-game screen calls it once.</summary>
@@ -45,8 +44,8 @@ public class UIBoosterButton : Component
             booster.OnUpdateBoosterQuantity += UpdateInfo;
     }
 
-    /// <summary>Free while the free-hour offer runs; the VIP button adds VIP for life.</summary>
-    protected virtual bool IsFree => false;
+    /// <summary>Free while the free-hour offer runs; the VIP button adds VIP for life. Read at every refresh.</summary>
+    protected virtual bool IsFree => FreeHour.IsActive;
 
     public virtual void UpdateInfo()
     {

@@ -32,16 +32,15 @@ public abstract class BoosterPopup : BasePopup
     public abstract BoosterType Kind { get; }
 
     /// <summary>Whether the booster is free now; read at every show, so a grant after the first show counts.</summary>
-    protected virtual bool IsFree => false;
+    protected virtual bool IsFree => FreeHour.IsActive;
 
     /// <summary>Whether the coin event's discount applies now.</summary>
-    protected virtual bool IsSale => false;
+    bool IsSale => booster?.IsCoinBlitzDiscount() == true;
 
     public override void Init()
     {
         base.Init();
         booster = GameplayManager.Booster(Kind);
-        // The coin event's and the free-hour offer's start and end re-run the layout here once they exist.
         HandleUIForEvents();
     }
 
@@ -51,8 +50,11 @@ public abstract class BoosterPopup : BasePopup
         base.Show(data);
     }
 
+    /// <summary>Lays the buttons and the price out for the free-hour offer and the coin event as they stand now.</summary>
     public void HandleUIForEvents()
     {
+        if (textSale is not null && booster?.CoinBlitzDiscountPercentage() is { } percentage)
+            textSale.Text = string.Format(CultureInfo.InvariantCulture, SALE_PERCENTAGE_FORMAT, percentage);
         var free = IsFree;
         freeButton?.SetActive(free);
         watchAdsButton?.SetActive(!free);
