@@ -16,6 +16,7 @@ public sealed partial class ScreenInGame
         BoostersY = 1668,
         IconsY = 242,
         IconScale = 0.74f,
+        OfferScale = 0.6f,
         LayoutMiddle = 960,
         LayoutHalfWidth = 540;
 
@@ -34,8 +35,9 @@ public sealed partial class ScreenInGame
             [
                 TopBar(screen),
                 GuestSign(screen),
-                IconCorner("LeftIcons", 0, out screen.leftIcons),
                 EventIcons(screen),
+                IconCorner("RightIcons", 1, out screen.rightIcons),
+                OfferCorner(screen),
                 UnlockHint(screen),
                 Boosters(screen),
             ]
@@ -87,12 +89,22 @@ public sealed partial class ScreenInGame
         return corner;
     }
 
-    /// <summary>The timed events' icons, in the plaza's right corner.</summary>
+    /// <summary>The timed events' icons, in the plaza's left corner.</summary>
     static Node EventIcons(ScreenInGame screen)
     {
-        var corner = IconCorner("RightIcons", 1, out screen.rightIcons);
+        var corner = IconCorner("LeftIcons", 0, out screen.leftIcons);
         screen.eventIconController = corner.AddComponent<UIEventIconController>();
         screen.eventIconController.holder = corner;
+        return corner;
+    }
+
+    /// <summary>The offers' column at the left end of the booster band, clear of the lot and the buttons.</summary>
+    static Node OfferCorner(ScreenInGame screen)
+    {
+        var corner = Ui.Box("OfferIcons", new Vector2(150, 150))
+            .Pin(new(0.5f, 0.5f), new(110 - LayoutHalfWidth, LayoutMiddle - BoostersY));
+        corner.LocalScale = new Vector3(OfferScale, OfferScale, 1);
+        screen.offerIcons = corner;
         return corner;
     }
 

@@ -9,6 +9,7 @@ using Tarvo.Kit.Data;
 using Tarvo.Kit.Extensions;
 using VekGameKit.Store;
 using VekTarvo.Game;
+using VekTarvo.LevelRace;
 using VekTarvo.Offer;
 
 namespace VekGameKit.UI;
@@ -32,9 +33,12 @@ public sealed partial class ScreenInGame : BaseScreen
     public UIGuestCounter? guestCounter;
     public UIEventIconController? eventIconController;
 
-    /// <summary>Where the event icons stand (left of the plaza) and the offer icons (right), clear of the queue.</summary>
+    /// <summary>Where the event icons stand (left of the plaza), the race's (right) and the offers' (left of the boosters).</summary>
     public Node? leftIcons;
     public Node? rightIcons;
+    public Node? offerIcons;
+
+    LevelRaceHomeIcon? raceIcon;
 
     public event Action? onShowScreen;
     public event Action? onHideScreen;
@@ -65,6 +69,7 @@ public sealed partial class ScreenInGame : BaseScreen
         if (EventController.HasInstance)
             eventIconController?.Init();
         PlaceOfferColumn();
+        PlaceRaceIcon();
         if (guestCounter is not null && GameplayManager.Instance is { } gameplay)
             gameplay.Board.AttachGuestCounter(guestCounter);
         UpdateUI();
@@ -73,8 +78,15 @@ public sealed partial class ScreenInGame : BaseScreen
     /// <summary>The offers' icon column in its corner, when this run has offers.</summary>
     void PlaceOfferColumn()
     {
-        if (leftIcons is not null && OfferController.HasInstance && Templates.Has(OfferIcons.ColumnPath))
-            Templates.Instantiate(OfferIcons.ColumnPath, leftIcons);
+        if (offerIcons is not null && OfferController.HasInstance && Templates.Has(OfferIcons.ColumnPath))
+            Templates.Instantiate(OfferIcons.ColumnPath, offerIcons);
+    }
+
+    /// <summary>The level race's icon in its corner, when this run has the race.</summary>
+    void PlaceRaceIcon()
+    {
+        if (rightIcons is not null && LevelRaceManager.HasInstance && Templates.Has(LevelRaceHomeIcon.Path))
+            raceIcon = Templates.Instantiate(LevelRaceHomeIcon.Path, rightIcons)?.GetComponent<LevelRaceHomeIcon>();
     }
 
     public void UpdateUI()
@@ -97,6 +109,7 @@ public sealed partial class ScreenInGame : BaseScreen
     {
         UpdateUI();
         base.Show(data);
+        raceIcon?.OnIngameScreenShow();
         onShowScreen?.Invoke();
     }
 
