@@ -58,6 +58,30 @@ public class CheckTests
     }
 
     [Fact]
+    public void A_layout_repeated_in_other_colours_is_caught_and_a_moved_car_is_not()
+    {
+        var first = Sound();
+        var recoloured = Sound();
+        foreach (var car in recoloured.CarList)
+            car.carColor = ObjectColor.Red;
+        recoloured.GuestList = [.. recoloured.GuestList.Select(_ => ObjectColor.Red)];
+        recoloured.ParkingSpaceInit = 5;
+        var moved = Sound();
+        moved.CarList[1].carPosition = new Vec3(new Vector2(1.3f, -1.3f));
+
+        var repeats = Sameness.Repeats([(1, first), (2, moved), (3, recoloured)]);
+
+        Assert.Equal([(3, 1)], repeats);
+    }
+
+    [Fact]
+    public void The_shipped_levels_never_repeat_a_layout()
+    {
+        var levels = Enumerable.Range(1, LevelFile.Count).Select(l => (l, LevelFile.Load(Fixture.Assets, l)));
+        Assert.Empty(Sameness.Repeats(levels));
+    }
+
+    [Fact]
     public void Verify_rejects_a_file_edited_after_its_solution_was_made()
     {
         var dir = Directory.CreateTempSubdirectory();

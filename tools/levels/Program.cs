@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tarvo.Levels;
+using Tarvo.Levels.Checks;
 
 var assets = new Option<DirectoryInfo>("--assets")
 {
@@ -34,9 +35,34 @@ generate.SetAction(p =>
         p.GetValue(only)
     )
 );
-var verify = new Command("verify", "Checks every level is sound, untouched and won by its solution.") { only };
+var model = new Option<bool>("--model") { Description = "Play the solutions on the rules model, not the real game." };
+var workers = new Option<int>("--workers")
+{
+    Description = "Processes that play the real game side by side.",
+    DefaultValueFactory = _ => Environment.ProcessorCount,
+};
+var verify = new Command("verify", "Checks every level is sound, untouched and won by its solution.")
+{
+    only,
+    model,
+    workers,
+};
 verify.SetAction(p =>
-    Verbs.Verify(p.GetRequiredValue(assets).FullName, p.GetRequiredValue(solutions).FullName, p.GetValue(only))
+    Verbs.Verify(
+        p.GetRequiredValue(assets).FullName,
+        p.GetRequiredValue(solutions).FullName,
+        p.GetValue(only),
+        p.GetValue(model),
+        p.GetValue(workers)
+    )
+);
+var inGame = new Command(GameWorkers.Verb, "Plays the given levels' solutions in the real game, one after another.")
+{
+    only,
+};
+inGame.Hidden = true;
+inGame.SetAction(p =>
+    Verbs.VerifyInGame(p.GetRequiredValue(assets).FullName, p.GetRequiredValue(solutions).FullName, p.GetValue(only))
 );
 var report = new Command("report", "Prints the table of levels and draws the difficulty curve and contact sheets.")
 {
@@ -50,5 +76,13 @@ report.SetAction(p =>
     )
 );
 
-var root = new RootCommand("Makes, checks and shows Tarvo's levels.") { assets, solutions, generate, verify, report };
+var root = new RootCommand("Makes, checks and shows Tarvo's levels.")
+{
+    assets,
+    solutions,
+    generate,
+    verify,
+    inGame,
+    report,
+};
 return root.Parse(args).Invoke();

@@ -20,6 +20,9 @@ public static class Verbs
     const int AgreementStride = 13,
         AgreementGames = 20;
 
+    /// <summary>Times a level that repeats another's layout is made again before generation gives up.</summary>
+    const int MaxRepeatRounds = 8;
+
     static IEnumerable<int> Levels(int[]? only) =>
         only is { Length: > 0 } ? only : Enumerable.Range(1, LevelFile.Count);
 
@@ -50,6 +53,32 @@ public static class Verbs
                         task.Increment(1);
                     }
                 );
+                // A level that repeats an earlier one's layout is made again from a fresh seed of its own.
+                for (var round = 1; ; round++)
+                {
+                    var all = Enumerable
+                        .Range(1, LevelFile.Count)
+                        .Select(l => (l, Data: made.TryGetValue(l, out var m) ? m.Level : TryLoad(assets, l)))
+                        .Where(l => l.Data is not null)
+                        .Select(l => (l.l, l.Data!));
+                    var again = Sameness.Repeats(all).Select(r => r.Level).Where(chosen.Contains).ToList();
+                    if (again.Count == 0)
+                        break;
+                    if (round > MaxRepeatRounds)
+                        throw new InvalidOperationException(
+                            $"levels {string.Join(", ", again)} keep repeating a layout"
+                        );
+                    var redo = ctx.AddTask($"repeats, round {round}", maxValue: again.Count);
+                    Parallel.ForEach(
+                        again,
+                        level =>
+                        {
+                            var brief = LevelBrief.Another(briefs, level, round);
+                            made[level] = new Generator(config).Make(brief);
+                            redo.Increment(1);
+                        }
+                    );
+                }
             });
         foreach (var level in chosen)
         {
@@ -64,20 +93,31 @@ public static class Verbs
         return 0;
     }
 
-    public static int Verify(string assets, string solutions, int[]? only)
+    public static int Verify(string assets, string solutions, int[]? only, bool model, int workers)
     {
         var config = GameConfig.Load(assets);
         var clock = Stopwatch.StartNew();
         var failures = new ConcurrentBag<string>();
         var levels = Levels(only).ToList();
-        Parallel.ForEach(
-            levels,
-            level =>
-            {
-                foreach (var problem in VerifyOne(assets, solutions, config, level))
-                    failures.Add($"level {level}: {problem}");
-            }
-        );
+        if (model)
+            Parallel.ForEach(
+                levels,
+                level =>
+                {
+                    foreach (var problem in VerifyOne(assets, solutions, config, level))
+                        failures.Add($"level {level}: {problem}");
+                }
+            );
+        else
+        {
+            var lines = GameWorkers.Verify(assets, solutions, levels, workers);
+            foreach (var problem in lines.Where(l => l.StartsWith("level ")))
+                failures.Add(problem);
+            if (!GameAgreement(lines))
+                failures.Add("the rules model and the real game disagree");
+        }
+        foreach (var (level, earlier) in Repeats(assets).Where(r => levels.Contains(r.Level)))
+            failures.Add($"level {level}: same layout as level {earlier}");
         var (agree, total, wins) = Agreement(assets, config, levels);
         foreach (var f in failures.OrderBy(f => f))
             AnsiConsole.MarkupLineInterpolated($"[red]{f}[/]");
@@ -91,8 +131,86 @@ public static class Verbs
         return failures.IsEmpty ? 0 : 1;
     }
 
+    /// <summary>Plays the levels one after another in the real game in this process, printing one line per problem.</summary>
+    public static int VerifyInGame(string assets, string solutions, int[]? only)
+    {
+        var config = GameConfig.Load(assets);
+        using var game = new GamePlayer(assets, config);
+        var failed = false;
+        foreach (var level in Levels(only))
+        {
+            List<string> problems;
+            try
+            {
+                problems = VerifyOne(assets, solutions, config, level, () => game);
+            }
+            catch (Exception e) when (e is TimeoutException or InvalidDataException)
+            {
+                problems = [e.Message];
+            }
+            foreach (var problem in problems)
+                Console.WriteLine($"level {level}: {problem}");
+            failed |= problems.Count > 0;
+            if (Checks.Agreement.Sampled(level) && problems.Count == 0)
+                foreach (var line in Checks.Agreement.Play(assets, config, game, level))
+                    Console.WriteLine(line);
+        }
+        return failed ? 1 : 0;
+    }
+
+    /// <summary>Prints how sample games on the rules model ended in the real game; true when all ended alike.</summary>
+    static bool GameAgreement(List<string> lines)
+    {
+        var games = lines
+            .Where(l => l.StartsWith("agreement "))
+            .Select(l => l.Split(' '))
+            .Select(p => (Model: p[3], Game: p[4]))
+            .ToList();
+        var table = new Table().AddColumns("model", "games", "real game agrees");
+        foreach (var result in new[] { "Win", "Lose" })
+        {
+            var these = games.Where(g => g.Model == result).ToList();
+            table.AddRow(result, these.Count.ToString(), these.Count(g => g.Game == g.Model).ToString());
+        }
+        AnsiConsole.Write(table);
+        return games.All(g => g.Model == g.Game);
+    }
+
+    /// <summary>Levels whose layout an earlier shipped level already has.</summary>
+    static List<(int Level, int Earlier)> Repeats(string assets) =>
+        Sameness.Repeats(
+            Enumerable
+                .Range(1, LevelFile.Count)
+                .Select(l => (l, Data: TryLoad(assets, l)))
+                .Where(l => l.Data is not null)
+                .Select(l => (l.l, l.Data!))
+        );
+
+    // A missing or unreadable file is reported by the level's own check.
+    static LevelSaveDataItem? TryLoad(string assets, int level)
+    {
+        try
+        {
+            return File.Exists(LevelFile.PathOf(assets, level)) ? LevelFile.Load(assets, level) : null;
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Checks the file against its fingerprint and the rules, then wins it by its taps.</summary>
-    public static List<string> VerifyOne(string assets, string solutions, GameConfig config, int level)
+    public static List<string> VerifyOne(string assets, string solutions, GameConfig config, int level) =>
+        VerifyOne(assets, solutions, config, level, () => new ModelPlayer(assets, config));
+
+    /// <summary>Checks the file, then plays its taps on the player the factory makes.</summary>
+    public static List<string> VerifyOne(
+        string assets,
+        string solutions,
+        GameConfig config,
+        int level,
+        Func<ILevelPlayer> makePlayer
+    )
     {
         var problems = new List<string>();
         var path = LevelFile.PathOf(assets, level);
@@ -113,15 +231,18 @@ public static class Verbs
         problems.AddRange(Soundness.Check(config, data));
         if (problems.Count > 0)
             return problems;
-        ILevelPlayer player = new ModelPlayer(assets, config);
+        var player = makePlayer();
         player.Load(level);
-        foreach (var tap in solution.taps)
+        for (var i = 0; i < solution.taps.Count && player.Result == GameResult.None; i++)
         {
+            var tap = solution.taps[i];
             if (tap.belt is { } belt)
                 player.TapBeltCar(belt, tap.index ?? 0);
             else
                 player.TapAt(new Vector2(tap.x ?? 0, tap.y ?? 0));
             player.StepUntilIdle();
+            if (player.Result == GameResult.Lose)
+                problems.Add($"lost after tap {i + 1} of {solution.taps.Count}: {player.Describe()}");
         }
         if (player.Result != GameResult.Win)
             problems.Add($"solution ends in {player.Result}");

@@ -2,7 +2,9 @@ using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Storage;
 using Tarvo.Kit.Data;
+using VekGameKit.DailyReward;
 using VekTarvo.Game;
+using VekTarvo.LevelRace;
 
 namespace Tarvo.Cheats;
 
@@ -52,6 +54,18 @@ public sealed partial class CheatTool
             return;
         player.SetItem(ItemType.Coin, amount);
         player.Save();
+    }
+
+    /// <summary>Moves the daily reward's last claim a day back, unsaved, so the next day's reward is there.</summary>
+    public void AddDailyRewardDay() => BaseDailyRewardManager.Instance?.Cheat_AddDay();
+
+    /// <summary>Counts that many won levels in the level race; none for 0 or less.</summary>
+    public void AddLevelRaceScore(int score = 29)
+    {
+        if (score <= 0 || LevelRaceManager.Instance is not { } race)
+            return;
+        for (var i = 0; i < score; i++)
+            race.UpdateProgress(null);
     }
 
     public void HideCheatButton()

@@ -1,6 +1,7 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Ui;
+using VekGameKit.UI;
 using static Tarvo.Cheats.CheatPieces;
 
 namespace Tarvo.Cheats;
@@ -15,7 +16,7 @@ public static class CheatTemplates
     public const string InputItemPath = CheatTool.PrefabFolder + "Cheat/InputItem";
 
     /// <summary>Above the input blocker, full-screen ads and the spinner.</summary>
-    public const int SortOrder = 130;
+    public const int SortOrder = SortOrders.Cheats;
 
     const float ButtonSize = 128;
     const float PanelWidth = 1010,

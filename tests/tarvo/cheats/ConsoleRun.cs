@@ -24,7 +24,7 @@ public sealed class ConsoleRun : IDisposable
     public ConsoleRun(bool release = false, string? folder = null)
         : this(new HeadlessHost(folder, width: 1080, height: 1920), release, owns: true) { }
 
-    ConsoleRun(HeadlessHost host, bool release, bool owns)
+    ConsoleRun(HeadlessHost host, bool release, bool owns, bool loadScene = true)
     {
         Host = host;
         ownsHost = owns;
@@ -36,6 +36,8 @@ public sealed class ConsoleRun : IDisposable
             Assert.True(Host.StepUntil(() => init.IsCompleted, 120), "the record did not load");
         }
         Log.Written += (level, line) => Lines.Enqueue((level, line));
+        if (!loadScene)
+            return;
         Scenes.Register("Start", () => CheatScene.Nodes(new BuildConfig { isRelease = release }));
         var load = Scenes.LoadAdditive("Start");
         Assert.True(Host.StepUntil(() => load.IsCompleted, 10));
@@ -44,6 +46,19 @@ public sealed class ConsoleRun : IDisposable
 
     /// <summary>The console beside a game that already runs on a host; the host stays the caller's.</summary>
     public static ConsoleRun Beside(HeadlessHost host) => new(host, release: false, owns: false);
+
+    /// <summary>The console that the game's own start scene made.</summary>
+    public static ConsoleRun Of(HeadlessHost host) => new(host, release: true, owns: false, loadScene: false);
+
+    /// <summary>Presses and holds the hidden spot in the screen's top-left corner for a time, then lets go.</summary>
+    public void HoldSpot(float seconds)
+    {
+        var spot = Camera.CanvasToScreen(new(CheatScene.SpotSize / 2, Camera.CanvasSize.Y - CheatScene.SpotSize / 2));
+        Pointer.Queue(PointerAction.Down, spot);
+        Host.Step((int)MathF.Round(seconds * 60));
+        Pointer.Queue(PointerAction.Up, spot);
+        Host.Step();
+    }
 
     public CheatTool Tool => CheatTool.Instance!;
     public Node Button => Tool.BtnCheat!;

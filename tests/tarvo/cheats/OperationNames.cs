@@ -9,6 +9,8 @@ static class OperationNames
         "Lose",
         "SetLevel",
         "SetCoin",
+        "AddDailyRewardDay",
+        "AddLevelRaceScore",
         "HideCheatButton",
         "ShowIngameDebug",
         "HideDebugButton",

@@ -18,4 +18,7 @@ public interface ILevelPlayer
     void StepUntilIdle();
 
     GameResult Result { get; }
+
+    /// <summary>The board in a few words, for telling where a play went wrong: parked colours and guests left.</summary>
+    string Describe();
 }

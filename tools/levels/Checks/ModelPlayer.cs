@@ -38,6 +38,9 @@ public sealed class ModelPlayer(string assets, GameConfig config) : ILevelPlayer
             g.Tap(car.Id);
     }
 
+    public string Describe() =>
+        $"parked {string.Join(",", Current.Parked.Select(c => Current.Colors[c]))}; {Current.GuestsLeft} guests";
+
     // Every tap of the model runs to rest at once.
     public void StepUntilIdle() { }
 }

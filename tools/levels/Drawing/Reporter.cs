@@ -32,6 +32,13 @@ public static class Reporter
             );
     }
 
+    /// <summary>True when the level's size, colours and both grades lie in its tier's bands.</summary>
+    public static bool Fits(Row r)
+    {
+        var tier = Tier.For(r.Level);
+        return tier.FitsSize(r.Cars, r.Colors) && tier.Fits(r.Solution.careless, r.Solution.sensible);
+    }
+
     public static void Print(GameConfig config, List<Row> rows)
     {
         var table = new Table().AddColumns(
@@ -49,10 +56,7 @@ public static class Reporter
         foreach (var r in rows)
         {
             var tier = Tier.For(r.Level);
-            var fits =
-                tier.Miss(r.Solution.careless, r.Solution.sensible)
-                    - Math.Abs(r.Solution.sensible - tier.SensibleTarget)
-                < 1e-9;
+            var fits = Fits(r);
             table.AddRow(
                 r.Level.ToString(),
                 r.Solution.family,
@@ -67,12 +71,7 @@ public static class Reporter
             );
         }
         AnsiConsole.Write(table);
-        var fitting = rows.Count(r =>
-        {
-            var t = Tier.For(r.Level);
-            return t.Miss(r.Solution.careless, r.Solution.sensible) - Math.Abs(r.Solution.sensible - t.SensibleTarget)
-                < 1e-9;
-        });
+        var fitting = rows.Count(Fits);
         AnsiConsole.MarkupLineInterpolated($"{fitting} of {rows.Count} levels inside their targets");
         foreach (
             var (name, test) in new (string, Func<Row, bool>)[]

@@ -19,7 +19,8 @@ public sealed record Figure(
     string Name,
     Func<float, float, bool> Inside,
     HeadingScheme[] Schemes,
-    bool Symmetric = true
+    bool Symmetric = true,
+    int MinCars = 0
 )
 {
     /// <summary>Heading at a unit point; the mirror side is handled by the packer.</summary>

@@ -9,12 +9,30 @@ namespace Tarvo.Levels.Making;
 /// <summary>Makes one level: lays out candidates, deals guests for each, and keeps the one whose win rates fit.</summary>
 public sealed class Generator(GameConfig config)
 {
-    /// <summary>Layouts tried per level, and guest deals tried per layout.</summary>
+    /// <summary>Layouts tried per round, and guest deals tried per layout.</summary>
     const int Layouts = 4,
         Deals = 24;
 
-    /// <summary>Games per player when choosing among candidates.</summary>
-    const int ChoosingGames = 60;
+    /// <summary>Games per player when screening candidates, and when confirming the best few of them.</summary>
+    const int ChoosingGames = 60,
+        ConfirmingGames = 500,
+        Confirmed = 4;
+
+    /// <summary>
+    /// Rounds of search: a round whose best level misses its band makes the next round's lot smaller or larger,
+    /// with fewer or more colours and open spaces.
+    /// </summary>
+    const int Rounds = 5;
+
+    /// <summary>Lot sizes between which the mix of car sizes shifts from big cars toward small ones.</summary>
+    const int FewCars = 10,
+        ManyCars = 60;
+
+    /// <summary>Cars kept between a round's ask and the ends of the tier's band.</summary>
+    const int Cushion = 3;
+
+    /// <summary>Share of the cars a round adds or takes away.</summary>
+    const double CarStep = 0.12;
 
     /// <summary>Games per player when grading the chosen level, on seeds the choice never saw.</summary>
     public const int GradingGames = 200;
@@ -25,11 +43,107 @@ public sealed class Generator(GameConfig config)
 
     public sealed record Made(LevelSaveDataItem Level, Solution Solution);
 
+    /// <summary>A level that its guests' taps win, with the win rates measured while choosing it.</summary>
+    sealed record Candidate(
+        string Json,
+        Planner.Plan Plan,
+        int Open,
+        double Careless,
+        double Sensible,
+        double Miss,
+        double SizeMiss,
+        int Cars
+    );
+
+    /// <summary>Weight against a lot whose cars or colours fall outside the tier's bands.</summary>
+    const double SizePenalty = 1;
+
+    /// <summary>How a round leans: a floor under the open spaces that were dealt.</summary>
+    sealed record Ease(int MinOpen, int MaxOpen);
+
     public Made Make(LevelBrief brief)
     {
         var rng = new Random(brief.Seed);
-        (double Miss, string Json, Planner.Plan Plan, int Open, Layout Layout)? best = null;
-        for (var a = 0; a < Layouts * 10 && (best is null || a < Layouts); a++)
+        var ease = new Ease(3, config.OrdinarySpaces);
+        Candidate? best = null;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var found = Search(brief, ease, rng);
+            Candidate? pick = null;
+            foreach (var c in found.OrderBy(c => c.Miss).Take(Confirmed))
+            {
+                var board = new Board(config, LevelFile.FromJson(c.Json).LevelData);
+                var seed = rng.Next();
+                var careless = IPlayer.WinRate(new Careless(), board, ConfirmingGames, seed);
+                var sensible = IPlayer.WinRate(new Sensible(), board, ConfirmingGames, seed + 1);
+                var confirmed = c with
+                {
+                    Careless = careless,
+                    Sensible = sensible,
+                    Miss = brief.Tier.Miss(careless, sensible) + c.SizeMiss,
+                };
+                if (pick is null || confirmed.Miss < pick.Miss)
+                    pick = confirmed;
+            }
+            if (pick is not null && (best is null || pick.Miss < best.Miss))
+                best = pick;
+            if (best is null)
+                continue;
+            var lean = brief.Tier.Lean(best.Careless, best.Sensible);
+            if ((lean == 0 && best.SizeMiss == 0) || brief.Level == 1)
+                break;
+            if (lean != 0)
+                (brief, ease) = Adjust(brief, ease, lean);
+            else
+                brief = brief with { Cars = brief.Cars + (best.Cars < brief.Tier.MinCars ? 2 : -2) };
+        }
+        if (best is null)
+            throw new InvalidOperationException($"level {brief.Level}: no candidate could be won");
+        var chosen = LevelFile.FromJson(best.Json).LevelData;
+        var graded = new Board(config, chosen);
+        var solution = new Solution
+        {
+            level = brief.Level,
+            hash = Solution.Hash(best.Json),
+            family = brief.Figure.Name,
+            scheme = brief.Scheme.ToString(),
+            open = best.Open,
+            careless = IPlayer.WinRate(new Careless(), graded, GradingGames, GradingSeed + brief.Level),
+            sensible = IPlayer.WinRate(new Sensible(), graded, GradingGames, GradingSeed + 1000 + brief.Level),
+            taps = best.Plan.Taps.Select(c => TapOf(graded, graded.Cars[c])).ToList(),
+        };
+        return new Made(chosen, solution);
+    }
+
+    /// <summary>Makes the next round easier (lean below 0) or harder, within the tier's bounds.</summary>
+    (LevelBrief, Ease) Adjust(LevelBrief brief, Ease ease, int lean)
+    {
+        var t = brief.Tier;
+        var step = Math.Max(2, (int)Math.Round(brief.Cars * CarStep));
+        // Packed lots come out a few cars off the number asked, so the ask keeps clear of the band's ends.
+        var cars = brief.Teaches
+            ? brief.Cars
+            : Math.Clamp(brief.Cars + lean * step, t.MinCars + Cushion, t.MaxCars - Cushion);
+        var colors = Math.Clamp(brief.Colors + lean, t.MinColors, t.MaxColors);
+        // Fewer cars and colours and more open spaces make a level easier.
+        var next =
+            lean < 0
+                ? ease with
+                {
+                    MinOpen = Math.Min(config.OrdinarySpaces, ease.MinOpen + 1),
+                }
+                : ease with
+                {
+                    MaxOpen = Math.Max(ease.MinOpen, ease.MaxOpen - 1),
+                };
+        return (brief with { Cars = cars, Colors = colors }, next);
+    }
+
+    /// <summary>Lays out candidates and deals guests for each; keeps every deal that its own taps win.</summary>
+    List<Candidate> Search(LevelBrief brief, Ease ease, Random rng)
+    {
+        var found = new List<Candidate>();
+        for (var a = 0; a < Layouts * 10 && (found.Count == 0 || a < Layouts); a++)
         {
             // A level whose obstacles keep every deal from being won loses first its cones, then its garages.
             if (a == Layouts * 4)
@@ -43,7 +157,7 @@ public sealed class Generator(GameConfig config)
             {
                 var palette = Enum.GetValues<ObjectColor>()[1..].OrderBy(_ => rng.Next()).Take(brief.Colors).ToArray();
                 var open =
-                    brief.Tier.SensibleTarget >= 1 ? config.OrdinarySpaces : rng.Next(3, config.OrdinarySpaces + 1);
+                    brief.Tier.SensibleTarget >= 1 ? config.OrdinarySpaces : rng.Next(ease.MinOpen, ease.MaxOpen + 1);
                 var parked =
                     brief.Level <= 5 ? 1 + rng.Next(Math.Min(2, open)) : rng.Next(1, Math.Min(open, brief.Colors) + 1);
                 var level = layout.ToLevel(config);
@@ -66,30 +180,26 @@ public sealed class Generator(GameConfig config)
                 var seed = rng.Next();
                 var careless = IPlayer.WinRate(new Careless(), board, ChoosingGames, seed);
                 var sensible = IPlayer.WinRate(new Sensible(), board, ChoosingGames, seed + 1);
-                var miss = brief.Tier.Miss(careless, sensible);
-                if (best is null || miss < best.Value.Miss)
-                    best = (miss, LevelFile.ToJson(new LevelSaveData { LevelData = level }), plan, open, layout);
+                var size = brief.Tier.FitsSize(layout.CarCount, plan.Guests.Distinct().Count()) ? 0 : SizePenalty;
+                found.Add(
+                    new Candidate(
+                        LevelFile.ToJson(new LevelSaveData { LevelData = level }),
+                        plan,
+                        open,
+                        careless,
+                        sensible,
+                        brief.Tier.Miss(careless, sensible) + size,
+                        size,
+                        layout.CarCount
+                    )
+                );
             }
         }
-        if (best is null)
-            throw new InvalidOperationException($"level {brief.Level}: no candidate could be won");
-        var chosen = LevelFile.FromJson(best.Value.Json).LevelData;
-        var graded = new Board(config, chosen);
-        var solution = new Solution
-        {
-            level = brief.Level,
-            hash = Solution.Hash(best.Value.Json),
-            family = brief.Figure.Name,
-            scheme = brief.Scheme.ToString(),
-            open = best.Value.Open,
-            careless = IPlayer.WinRate(new Careless(), graded, GradingGames, GradingSeed + brief.Level),
-            sensible = IPlayer.WinRate(new Sensible(), graded, GradingGames, GradingSeed + 1000 + brief.Level),
-            taps = best.Value.Plan.Taps.Select(c => TapOf(graded, graded.Cars[c])).ToList(),
-        };
-        return new Made(chosen, solution);
+        return found;
     }
 
-    static Tap TapOf(Board board, BoardCar car) =>
+    /// <summary>The tap a player makes on the car: its place on the lot, or its place on its belt.</summary>
+    public static Tap TapOf(Board board, BoardCar car) =>
         car.Kind == CarKind.Belt
             ? new Tap
             {
@@ -134,7 +244,9 @@ public sealed class Generator(GameConfig config)
             ? Enumerable.Range(0, brief.Teaches ? 3 : rng.Next(3, 7)).Select(_ => (CarSize)rng.Next(2)).ToList()
             : [];
         var target = Math.Max(2, brief.Cars - belt.Count - garages.Sum(g => g.Cars.Count));
-        var weights = brief.Level <= 20 ? new[] { 0.6f, 0.3f, 0.1f } : [0.45f, 0.35f, 0.2f];
+        // A small lot takes more big cars, so that its figure keeps a size that reads as a shape.
+        var small = Math.Clamp((brief.Cars - FewCars) / (float)(ManyCars - FewCars), 0f, 1f);
+        var weights = new[] { 0.3f + 0.25f * small, 0.35f, 0.35f - 0.2f * small };
         var packSeed = rng.Next();
         Layout Pack(float scale) =>
             packer.Pack(
@@ -143,6 +255,7 @@ public sealed class Generator(GameConfig config)
         float lo = 0.1f,
             hi = 1.25f;
         Layout? best = null;
+        var bestScore = 0;
         for (var i = 0; i < 9; i++)
         {
             var mid = (lo + hi) / 2;
@@ -152,8 +265,10 @@ public sealed class Generator(GameConfig config)
                 hi = mid;
                 continue;
             }
-            if (best is null || Math.Abs(layout.Spots.Count - target) < Math.Abs(best.Spots.Count - target))
-                best = layout;
+            // A lot that reads as a figure beats one a little closer to the asked number of cars.
+            var score = Math.Abs(layout.Spots.Count - target) + (Looks.Fine(config, layout.Spots) ? 0 : target);
+            if (best is null || score < bestScore)
+                (best, bestScore) = (layout, score);
             if (layout.Spots.Count < target)
                 lo = mid;
             else

@@ -26,6 +26,26 @@ public sealed record LevelBrief(
     const double EarlyChance = 0.3,
         LateChance = 0.42;
 
+    /// <summary>
+    /// The brief of a level made again because its layout repeated another's: a fresh seed and, in turn, another
+    /// figure that neither neighbour has.
+    /// </summary>
+    public static LevelBrief Another(List<LevelBrief> briefs, int level, int round)
+    {
+        var brief = briefs[level - 1];
+        var neighbours = briefs.Where(b => Math.Abs(b.Level - level) == 1).Select(b => b.Figure).ToList();
+        var fitting = Figures
+            .All.Where(f => f.MinCars <= brief.Cars && f != brief.Figure && !neighbours.Contains(f))
+            .ToList();
+        var figure = fitting[(level + round) % fitting.Count];
+        return brief with
+        {
+            Seed = unchecked(brief.Seed + round),
+            Figure = figure,
+            Scheme = figure.Schemes[(level + round) % figure.Schemes.Length],
+        };
+    }
+
     /// <summary>Plans all levels in order from one seed; families never repeat on neighbouring levels.</summary>
     public static List<LevelBrief> Schedule(int seed, int count)
     {
@@ -35,15 +55,6 @@ public sealed record LevelBrief(
         Figure? last = null;
         for (var level = 1; level <= count; level++)
         {
-            if (bag.Count == 0)
-                bag = [.. Figures.All.OrderBy(_ => rng.Next())];
-            var pick = bag.FindIndex(f => f != last);
-            if (pick < 0)
-                pick = 0;
-            var figure = level == 1 ? Figures.All[0] : bag[pick];
-            if (level > 1)
-                bag.RemoveAt(pick);
-            last = figure;
             var tier = Tier.For(level);
             var teaches = level is MysteryIntro or GarageIntro or ConeIntro or BeltIntro;
             double span =
@@ -57,6 +68,20 @@ public sealed record LevelBrief(
             var cars = teaches
                 ? tier.MinCars + 2
                 : (int)Math.Round(tier.MinCars + span * (tier.MaxCars - tier.MinCars));
+            if (level == 1)
+                cars = 3;
+            if (bag.Count == 0)
+                bag = [.. Figures.All.OrderBy(_ => rng.Next())];
+            // A figure too fine for the lot's cars waits in the bag for a bigger level.
+            var pick = bag.FindIndex(f => f != last && f.MinCars <= cars);
+            var fitting = Figures.All.Where(f => f != last && f.MinCars <= cars).ToList();
+            var figure =
+                level == 1 ? Figures.All[0]
+                : pick >= 0 ? bag[pick]
+                : fitting[level % fitting.Count];
+            if (pick >= 0 && level > 1)
+                bag.RemoveAt(pick);
+            last = figure;
             var colors = rng.Next(tier.MinColors, tier.MaxColors + 1);
             if (level == 1)
                 colors = 2;
@@ -68,7 +93,7 @@ public sealed record LevelBrief(
                     rng.Next(),
                     figure,
                     level == 1 ? HeadingScheme.Up : figure.Schemes[rng.Next(figure.Schemes.Length)],
-                    level == 1 ? 3 : cars,
+                    cars,
                     colors,
                     tier,
                     Has(MysteryIntro),

@@ -37,7 +37,6 @@ public sealed partial class BannerAdContainer
 
         var close = Ui.IconButton("Close", Theme.Close, static () => { }, 64).Pin(new(1, 1), new(-48, 36));
         close.SetParent(holder, false);
-        close.SetActive(false);
         container.closeButton = close.GetComponent<Button>();
         return root;
     }

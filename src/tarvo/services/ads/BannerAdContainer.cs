@@ -54,8 +54,26 @@ public sealed partial class BannerAdContainer : Component
     }
 
     /// <summary>
-    /// Offers the way to remove ads: the remove-ads offer while it runs, else the shop's remove-ads package. Those
-    /// belong to the shop and the offers; until they exist the button stays out of sight.
+    /// Offers the way to remove ads: the remove-ads offer while it runs, else the shop's remove-ads package, taken
+    /// at once.
     /// </summary>
-    public void HandleCloseButton() { }
+    public void HandleCloseButton()
+    {
+        if (
+            VekTarvo.Offer.OfferController.HasInstance
+            && VekTarvo.Offer.OfferController.Instance!.IsVisibleActive(VekTarvo.Offer.OfferType.RemoveAds)
+        )
+        {
+            BaseUIManager
+                .Current?.ShowPopupContainer<VekGameKit.UI.PopupIAPContainer>(VekTarvo.Offer.OfferType.RemoveAds)
+                .Forget();
+            return;
+        }
+        var package = VekGameKit.Store.ShopManager.Instance?.RemoveAdsPackage;
+        if (string.IsNullOrEmpty(package?.productId))
+            return;
+        VekGameKit.Store.IAPHandle.Instance!.OnPurchaseProductComplete(
+            new VekGameKit.Store.IAPRequest(package.productId, VekGameKit.Store.IAPSource.banner_container)
+        );
+    }
 }

@@ -69,12 +69,14 @@ public sealed class Boot : Component
             await Init(TenjinManager.Instance);
             await Init(VekNetworkService.Instance);
             Row(scope, 0.6f, "Loading 60%...", "");
-            Row(scope, 0.7f, "Loading 70%...", "Sound, effects and the player's data");
+            Row(scope, 0.7f, "Loading 70%...", "The shop, sound, effects and the player's data");
+            await Init(VekGameKit.Store.ShopManager.Instance);
             await Init(AudioManager.Instance);
             await Init(VFXManager.Instance);
             await Init(UserDataManager.Instance);
-            Row(scope, 0.8f, "Loading 80%...", "The interface");
+            Row(scope, 0.8f, "Loading 80%...", "The interface and the offers");
             await Init(BaseUIManager.Instance);
+            await Init(VekTarvo.Offer.OfferController.Instance);
             Row(scope, 1f, "Loading 90%...", "");
             Row(scope, 1f, "Loading 100%...", "");
             await Wait.Seconds(FullPause);

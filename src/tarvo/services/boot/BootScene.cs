@@ -30,6 +30,7 @@ public static class BootScene
         ScreenLoading.Register();
         PopupNoInternet.Register();
         BannerAdContainer.Register();
+        Tarvo.Shop.ShopTemplates.Register();
         var ui = Templates.Instantiate(UIRoot.Path)!;
         BannerAdContainer.Attach(ui);
         Templates.Instantiate(AudioManager.Path);
@@ -50,6 +51,9 @@ public static class BootScene
         services.AddComponent<TenjinManager>();
         services.AddComponent<VekNetworkService>();
         services.AddComponent<UserDataManager>();
+        services.AddComponent<VekGameKit.Store.IAPHandle>();
+        services.AddComponent<VekGameKit.Store.ShopManager>();
+        services.AddComponent<VekTarvo.Offer.OfferController>();
         yield return services;
 
         var loading = ScreenLoading.Build();

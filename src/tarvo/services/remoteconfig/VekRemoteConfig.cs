@@ -24,12 +24,16 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
 
     public AdsConfig adConfig { get; set; } = null!;
 
+    /// <summary>The shop's catalogue, the same asset the shop reads.</summary>
+    public VekGameKit.Store.ShopConfig shopConfig { get; set; } = null!;
+
     IRemoteValues Values => ServiceProviders.RemoteValues;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         adConfig ??= AdsConfig.Shared;
+        shopConfig ??= DataAsset.Load<VekGameKit.Store.ShopConfig>(CONST.SHOP_CONFIG_PATH);
     }
 
     protected override async Task OnInited()
@@ -56,6 +60,7 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
         try
         {
             defaults[RemoteConfigKey.ad_config] = adConfig.InterstitialAdConfig.ToJson();
+            defaults[RemoteConfigKey.shop_package] = shopConfig.ToJson();
         }
         catch (Exception error)
         {
@@ -126,6 +131,8 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
         try
         {
             GetValueOverrideConfigAsset(RemoteConfigKey.ad_config, adConfig.InterstitialAdConfig);
+            // A catalogue without its package list gets the list rebuilt as it is read.
+            GetValueOverrideConfigAsset(RemoteConfigKey.shop_package, shopConfig);
         }
         catch (Exception error)
         {

@@ -70,7 +70,13 @@ public abstract class TimerIngameEventIcon<T> : IngameEventIcon, IFadable, IHigh
         m_OfferSetting.OnOfferEndVisible -= endVisible;
     }
 
-    protected override void Enable() => GameUpdater.OnTick += UpdateCountdown;
+    protected override void Enable()
+    {
+        GameUpdater.OnTick += UpdateCountdown;
+        // Shown with its time at once, not blank until the next tick.
+        if (m_OfferSetting is not null)
+            UpdateCountdown();
+    }
 
     protected override void Disable() => GameUpdater.OnTick -= UpdateCountdown;
 
