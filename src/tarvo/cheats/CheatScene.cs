@@ -36,7 +36,8 @@ public static class CheatScene
         root.AddComponent<UiCanvas>().SortOrder = SpotSortOrder;
         var spot = new Node("Spot", root);
         var rect = spot.AddComponent<UiRect>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
+        // On the level's title at the top's middle, where the in-game screen takes no presses.
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 1);
         rect.SizeDelta = new Vector2(SpotSize);
         // Invisible, yet it takes presses.
         spot.AddComponent<Image>().Color = SKColors.Transparent;

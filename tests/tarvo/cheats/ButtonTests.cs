@@ -9,7 +9,7 @@ namespace Tarvo.Tests.Cheats;
 [Collection("engine")]
 public sealed class ButtonTests
 {
-    static readonly Vector2 Spot = new(CheatScene.SpotSize / 2, 1920 - CheatScene.SpotSize / 2);
+    static readonly Vector2 Spot = new(1080 / 2, 1920 - CheatScene.SpotSize / 2);
 
     static void Press(ConsoleRun run, Vector2 point) => Pointer.Queue(PointerAction.Down, Camera.CanvasToScreen(point));
 

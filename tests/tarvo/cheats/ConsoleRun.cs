@@ -53,7 +53,7 @@ public sealed class ConsoleRun : IDisposable
     /// <summary>Presses and holds the hidden spot in the screen's top-left corner for a time, then lets go.</summary>
     public void HoldSpot(float seconds)
     {
-        var spot = Camera.CanvasToScreen(new(CheatScene.SpotSize / 2, Camera.CanvasSize.Y - CheatScene.SpotSize / 2));
+        var spot = Camera.CanvasToScreen(new(Camera.CanvasSize.X / 2, Camera.CanvasSize.Y - CheatScene.SpotSize / 2));
         Pointer.Queue(PointerAction.Down, spot);
         Host.Step((int)MathF.Round(seconds * 60));
         Pointer.Queue(PointerAction.Up, spot);
