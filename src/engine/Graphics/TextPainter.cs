@@ -11,7 +11,8 @@ public static class TextPainter
 {
     const int CacheLimit = 600;
 
-    readonly record struct Run(string Text, float Size, SKColor Color, bool Strike);
+    /// <summary>A piece of text of one look; a struck piece's line takes the colour that stood where the strike began.</summary>
+    readonly record struct Run(string Text, float Size, SKColor Color, bool Strike, SKColor StrikeColor = default);
 
     readonly record struct Key(string Text, TextStyle Style, int Width, int Height, int Scale);
 
@@ -142,7 +143,7 @@ public static class TextPainter
                     var strikeY = baseline - run.Size * 0.3f;
                     using var line2 = new SKPaint
                     {
-                        Color = run.Color,
+                        Color = run.StrikeColor,
                         StrokeWidth = MathF.Max(2, run.Size * 0.08f),
                         IsAntialias = true,
                     };
@@ -230,6 +231,7 @@ public static class TextPainter
         sizes.Push(style.Size);
         colors.Push(style.Color);
         var strike = 0;
+        var strikeColors = new Stack<SKColor>();
         var start = 0;
         var i = 0;
         while (i < text.Length)
@@ -241,7 +243,7 @@ public static class TextPainter
             )
             {
                 if (i > start)
-                    runs.Add(new Run(text[start..i], sizes.Peek(), colors.Peek(), strike > 0));
+                    runs.Add(new Run(text[start..i], sizes.Peek(), colors.Peek(), strike > 0, StrikeColor()));
                 switch (tag)
                 {
                     case "size"
@@ -264,9 +266,11 @@ public static class TextPainter
                         break;
                     case "s":
                         strike++;
+                        strikeColors.Push(colors.Peek());
                         break;
                     case "/s" when strike > 0:
                         strike--;
+                        strikeColors.Pop();
                         break;
                 }
                 i = start = end + 1;
@@ -275,8 +279,10 @@ public static class TextPainter
             i++;
         }
         if (start < text.Length)
-            runs.Add(new Run(text[start..], sizes.Peek(), colors.Peek(), strike > 0));
+            runs.Add(new Run(text[start..], sizes.Peek(), colors.Peek(), strike > 0, StrikeColor()));
         return runs;
+
+        SKColor StrikeColor() => strikeColors.Count > 0 ? strikeColors.Peek() : colors.Peek();
     }
 
     static bool TryTag(string inner, out string tag, out string value)

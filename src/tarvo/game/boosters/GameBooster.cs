@@ -128,6 +128,9 @@ public abstract class GameBooster
 
     public bool IsCoinBlitzDiscount() => CoinBlitz?.IsActive() == true;
 
+    /// <summary>The coin event's discount in percent, for the sale badge; none without the event.</summary>
+    public int? CoinBlitzDiscountPercentage() => CoinBlitz?.DiscountPercentage;
+
     /// <summary>The price in coins: while the coin event runs, less its discount, in 32-bit floats and truncated.</summary>
     public int ActualCost() =>
         IsCoinBlitzDiscount() ? (int)(Cost + Cost * (CoinBlitz!.DiscountPercentage / -100f)) : Cost;

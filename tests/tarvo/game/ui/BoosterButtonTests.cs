@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Tasks;
+using Tarvo.Events.Timed;
 using Tarvo.Kit.Data;
 using VekGameKit.UI;
 using VekTarvo.Game;
@@ -158,5 +159,41 @@ public sealed class BoosterButtonTests
         game.Step();
         Assert.True(game.Gameplay.IsChoosingVipCar);
         Assert.Equal(0, game.Player.GetAmountItem(ItemType.VipParking));
+    }
+
+    [Fact]
+    public void While_the_coin_event_runs_the_popup_crosses_the_price_out_above_its_discount_and_charges_that()
+    {
+        using var game = new PuzzleGame((1, Roomy()), (12, Roomy()));
+        var events = new Node("Events").AddComponent<EventController>();
+        var init = events.Init();
+        Assert.True(game.Until(() => init.IsCompleted));
+        game.Player.CurrentLevel = 12;
+        GameManager.Instance.PlayGame().Forget();
+        Assert.True(game.Until(() => Screens.InGame.level!.Text == "Level 12" && game.Board.IsBuilt));
+        game.Seconds(1.5f);
+        var blitz = events.GetEvent<EventCoinBlitz>(GameEventType.CoinBlitz)!;
+        blitz.StartEvent();
+        var sort = GameplayManager.BoosterSortGuest!;
+        game.Player.SetItem(ItemType.SortGuest, 0);
+        game.Player.SetItem(ItemType.Coin, 1000);
+
+        game.Press(ButtonOf(BoosterType.SortGuest).Node);
+        Assert.True(game.Until(() => PopupOf(BoosterType.SortGuest) is not null));
+        game.Seconds(0.5f);
+        game.Shot("popup-booster-sale");
+        var popup = PopupOf(BoosterType.SortGuest)!;
+        Assert.True(popup.gSale!.ActiveSelf);
+        Assert.Contains($"{blitz.DiscountPercentage}%", popup.textSale!.Text);
+        Assert.Equal(
+            string.Format(BoosterPopup.DISCOUNT_PRICE_FORMAT, sort.Cost, sort.ActualCost()),
+            popup.m_AmountTxt!.Text
+        );
+        Assert.True(sort.ActualCost() < sort.Cost);
+
+        game.Press(popup, "Button Coins");
+        game.Seconds(0.5f);
+        Assert.Equal(1000 - sort.ActualCost(), game.Coins);
+        Assert.Equal(1, game.Player.GetAmountItem(ItemType.SortGuest));
     }
 }

@@ -8,7 +8,7 @@ namespace Tarvo.Tests.Game.UI;
 /// <summary>The puzzle with its screens: finds the interface's pieces by name and clicks them as a player would.</summary>
 public static class Screens
 {
-    public static BaseUIManager Ui => BaseUIManager.Instance!;
+    public static BaseUIManager Ui => BaseUIManager.Current!;
 
     public static ScreenInGame InGame => Ui.GetExistScreen<ScreenInGame>()!;
 

@@ -1,0 +1,35 @@
+using SkiaSharp;
+using Tarvo.Engine.Graphics;
+
+namespace Tarvo.Engine.Tests;
+
+[Collection("engine")]
+public sealed class TextTests
+{
+    /// <summary>How many pixels of the painted text are close to a colour.</summary>
+    static int Count(SKImage image, SKColor color)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        var count = 0;
+        foreach (var pixel in bitmap.Pixels)
+            if (
+                pixel.Alpha > 200
+                && Math.Abs(pixel.Red - color.Red) < 40
+                && Math.Abs(pixel.Green - color.Green) < 40
+                && Math.Abs(pixel.Blue - color.Blue) < 40
+            )
+                count++;
+        return count;
+    }
+
+    [Fact]
+    public void A_strike_takes_the_colour_that_stood_where_it_began_while_its_letters_keep_their_own()
+    {
+        using var run = new EngineRun();
+        var style = new TextStyle(64, SKColors.White, TextAlign.Center, 0, SKColors.Black, 0, false, 1);
+        var image = TextPainter.Paint("<color=#FF0000><s><color=#00FF00>888</color></s></color>", style, 300, 100, 1)!;
+
+        Assert.True(Count(image, new SKColor(255, 0, 0)) > 50, "the strike is not red");
+        Assert.True(Count(image, new SKColor(0, 255, 0)) > 200, "the letters are not green");
+    }
+}
