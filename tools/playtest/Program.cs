@@ -1,0 +1,56 @@
+using System.CommandLine;
+using Tarvo.Playtest;
+
+var folder = new Argument<DirectoryInfo>("folder") { Description = "Where the pictures go." };
+var tour = new Command("tour", "Draws every screen, popup, panel, ad and obstacle to a PNG.") { folder };
+tour.SetAction(p => new Tour(p.GetRequiredValue(folder).FullName).Run());
+
+var seed = new Option<int>("--seed") { Description = "Seed of the play.", DefaultValueFactory = _ => 1 };
+var frames = new Option<long>("--frames")
+{
+    Description = "Frames to play, a sixtieth of a second each.",
+    DefaultValueFactory = _ => 20_000,
+};
+var soak = new Command("soak", "Plays carelessly from a seed and checks the rules at every quiet moment.")
+{
+    seed,
+    frames,
+};
+soak.SetAction(p => new Soak(p.GetValue(seed), p.GetValue(frames)).Run());
+
+var bench = new Command("bench", "Times frames, logic and allocations on the raster surface against a floor.");
+bench.SetAction(_ => new Bench().Run());
+
+var program = new Option<FileInfo>("--program") { Description = "The built program.", Required = true };
+var times = new Option<int>("--times") { Description = "How many kills.", DefaultValueFactory = _ => 200 };
+var kill = new Command("kill", "Kills the real program while it saves and checks every record after each kill.")
+{
+    program,
+    times,
+    seed,
+};
+kill.SetAction(p => new KillTest(p.GetRequiredValue(program).FullName, p.GetValue(times), p.GetValue(seed)).Run());
+
+var level = new Option<int>("--level") { Description = "The level.", DefaultValueFactory = _ => 1 };
+var width = new Option<int>("--width") { Description = "Width of the window's picture.", Required = true };
+var height = new Option<int>("--height") { Description = "Height of the window's picture.", Required = true };
+var taps = new Command(
+    "taps",
+    "Prints where a level's winning taps fall in a window of the given size, one \"x y\" a line."
+)
+{
+    level,
+    width,
+    height,
+};
+taps.SetAction(p => Taps.Print(p.GetValue(level), p.GetValue(width), p.GetValue(height)));
+
+var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures, a soak and a benchmark.")
+{
+    tour,
+    soak,
+    bench,
+    kill,
+    taps,
+};
+return root.Parse(args).Invoke();
