@@ -116,6 +116,7 @@ public sealed class Bench
                     null => "",
                 }
             );
+        AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 110);
         AnsiConsole.Write(table);
         foreach (var error in game.Errors)
             AnsiConsole.MarkupLineInterpolated($"[red]error logged[/]: {error}");
@@ -199,6 +200,7 @@ public sealed class Bench
                         whole.Add(Frame(game));
                     else
                     {
+                        Settle();
                         var clock = Stopwatch.StartNew();
                         game.Step();
                         logic.Add(clock.Elapsed.TotalMilliseconds);
@@ -280,11 +282,22 @@ public sealed class Bench
     /// <summary>One frame of the game as the window runs it: logic, then drawing onto the raster surface.</summary>
     double Frame(PlayedGame game)
     {
+        Settle();
         var clock = Stopwatch.StartNew();
         game.Step();
         Renderer.Draw(surface.Canvas, Width, Height);
         surface.Canvas.Flush();
         return clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Waits out worker-thread work before a timed frame: the windowless host waits for it inside a step so that runs
+    /// replay exactly, where the window's loop goes on while the worker reads or writes.
+    /// </summary>
+    static void Settle()
+    {
+        while (Wait.Outstanding > 0)
+            Thread.Sleep(0);
     }
 
     static float Distance(Car car, Vector2 tap) =>

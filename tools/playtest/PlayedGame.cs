@@ -14,6 +14,7 @@ namespace Tarvo.Playtest;
 public sealed partial class PlayedGame : IDisposable
 {
     const int BoardFrames = 1200;
+    const int RecentKept = 16;
 
     HeadlessHost host;
 
@@ -60,8 +61,14 @@ public sealed partial class PlayedGame : IDisposable
             throw new InvalidOperationException("The game did not build its first board.");
     }
 
+    /// <summary>The latest lines of the log, oldest first.</summary>
+    public Queue<string> Recent { get; } = new();
+
     void OnLog(LogLevel level, string text)
     {
+        Recent.Enqueue($"[{level}] {text}");
+        if (Recent.Count > RecentKept)
+            Recent.Dequeue();
         if (level >= LogLevel.Error)
             Errors.Add(text);
         if (Started().Match(text) is { Success: true } start)
@@ -88,9 +95,14 @@ public sealed partial class PlayedGame : IDisposable
         StartedLevel = 0;
         host = host.Restart(startGame: false);
         Log.Written += OnLog;
+        Recent.Enqueue("[restart]");
         Bootstrap.Start();
         if (!host.StepUntil(() => Ready, BoardFrames))
-            throw new InvalidOperationException("The game did not build its board after a restart.");
+            throw new InvalidOperationException(
+                "The game did not build its board after a restart "
+                    + $"(gameplay {GameplayManager.HasInstance}, built {GameplayManager.HasInstance && Board.IsBuilt}, "
+                    + $"level started {StartedLevel})."
+            );
     }
 
     /// <summary>Plays a level from its file, as the player whose record stands at that level.</summary>

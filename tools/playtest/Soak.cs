@@ -28,32 +28,32 @@ public sealed class Soak(int seed, long frames)
     public int Run()
     {
         var data = Directory.CreateTempSubdirectory("tarvo-soak-").FullName;
+        string? fault;
+        PlayedGame? played = null;
         try
         {
-            using var game = new PlayedGame(data, seed: seed);
-            var fault = Play(game);
-            var current = game;
-            if (fault is null)
-            {
-                AnsiConsole.MarkupLine(
-                    $"[green]soak passed[/]: seed {seed}, {frame:N0} frames, {current.Starts} level starts, "
-                        + $"{current.Wins.Values.Sum()} wins, highest level {current.Wins.Keys.DefaultIfEmpty().Max()}"
-                );
-                return 0;
-            }
-            AnsiConsole.MarkupLineInterpolated($"[red]soak failed[/] at frame {frame:N0} with seed {seed}: {fault}");
-            foreach (var step in history)
-                AnsiConsole.WriteLine("  after " + step);
-            return 1;
+            using var game = played = new PlayedGame(data, seed: seed);
+            fault = Play(game);
         }
-        finally
+        catch (InvalidOperationException error)
         {
-            try
-            {
-                Directory.Delete(data, recursive: true);
-            }
-            catch (IOException) { }
+            fault = error.Message;
         }
+        if (fault is null && played is { } done)
+        {
+            AnsiConsole.MarkupLine(
+                $"[green]soak passed[/]: seed {seed}, {frame:N0} frames, {done.Starts} level starts, "
+                    + $"{done.Wins.Values.Sum()} wins, highest level won {done.Wins.Keys.DefaultIfEmpty().Max()}"
+            );
+            Directory.Delete(data, recursive: true);
+            return 0;
+        }
+        AnsiConsole.MarkupLineInterpolated($"[red]soak failed[/] at frame {frame:N0} with seed {seed}: {fault}");
+        foreach (var step in history)
+            AnsiConsole.WriteLine("  after " + step);
+        // Kept for a look: the game's files as they stood when the rule broke.
+        AnsiConsole.WriteLine("the data folder is kept in " + data);
+        return 1;
     }
 
     string? Play(PlayedGame game)
@@ -61,7 +61,14 @@ public sealed class Soak(int seed, long frames)
         var errors = 0;
         while (frame < frames)
         {
-            Act(game);
+            try
+            {
+                Act(game);
+            }
+            catch (InvalidOperationException error)
+            {
+                return error.Message + Tail(game);
+            }
             if (game.Errors.Count > errors)
                 return "an error was logged: " + game.Errors[errors];
             errors = game.Errors.Count;
@@ -197,6 +204,10 @@ public sealed class Soak(int seed, long frames)
         var faults = Invariants.Check(GameState.Read(game));
         return faults.Count == 0 ? null : string.Join("; ", faults) + $" (level {game.StartedLevel})";
     }
+
+    /// <summary>The last lines the game logged, for a fault that the state alone does not explain.</summary>
+    static string Tail(PlayedGame game) =>
+        game.Recent.Count == 0 ? "" : "; the log ended:\n    " + string.Join("\n    ", game.Recent);
 
     static ItemType StockOf(BoosterType type) =>
         type switch
