@@ -101,7 +101,8 @@ public sealed partial class PlayedGame : IDisposable
             throw new InvalidOperationException(
                 "The game did not build its board after a restart "
                     + $"(gameplay {GameplayManager.HasInstance}, built {GameplayManager.HasInstance && Board.IsBuilt}, "
-                    + $"level started {StartedLevel})."
+                    + $"level started {StartedLevel}, worker jobs {Wait.Outstanding}, waits {Wait.Pending}, "
+                    + $"posted work {MainContext.HasWork})."
             );
     }
 

@@ -11,12 +11,14 @@ var frames = new Option<long>("--frames")
     Description = "Frames to play, a sixtieth of a second each.",
     DefaultValueFactory = _ => 20_000,
 };
+var logFile = new Option<FileInfo?>("--log") { Description = "Writes every line the game logs to this file." };
 var soak = new Command("soak", "Plays carelessly from a seed and checks the rules at every quiet moment.")
 {
     seed,
     frames,
+    logFile,
 };
-soak.SetAction(p => new Soak(p.GetValue(seed), p.GetValue(frames)).Run());
+soak.SetAction(p => new Soak(p.GetValue(seed), p.GetValue(frames), p.GetValue(logFile)?.FullName).Run());
 
 var bench = new Command("bench", "Times frames, logic and allocations on the raster surface against a floor.");
 bench.SetAction(_ => new Bench().Run());

@@ -11,7 +11,7 @@ namespace Tarvo.Playtest;
 /// Plays from a seed as a careless player would: taps on cars and anywhere, double taps, boosters, replays while cars
 /// drive, focus losses, restarts and clock jumps; checks the rules at every quiet moment and stops at the first fault.
 /// </summary>
-public sealed class Soak(int seed, long frames)
+public sealed class Soak(int seed, long frames, string? logFile = null)
 {
     const int CheckEvery = 30;
     const int StuckSeconds = 90;
@@ -24,6 +24,7 @@ public sealed class Soak(int seed, long frames)
     long lastProgress;
     (int Level, int Guests, int Moved, int Starts) progress;
     int announced;
+    int seenStarts;
 
     public int Run()
     {
@@ -32,7 +33,10 @@ public sealed class Soak(int seed, long frames)
         PlayedGame? played = null;
         try
         {
+            using var log = logFile is null ? null : new StreamWriter(logFile);
             using var game = played = new PlayedGame(data, seed: seed);
+            if (log is not null)
+                game.Logged += (level, text) => log.WriteLine($"{frame} [{level}] {text}");
             fault = Play(game);
         }
         catch (InvalidOperationException error)
@@ -127,7 +131,6 @@ public sealed class Soak(int seed, long frames)
             case < 0.66:
                 Note("a restart");
                 game.Restart();
-                announced = 0;
                 break;
             case < 0.69:
                 var jump = TimeSpan.FromMinutes(chance.Next(-3 * 24 * 60, 8 * 24 * 60));
@@ -141,6 +144,11 @@ public sealed class Soak(int seed, long frames)
     /// <summary>Does what the result's popup offers once the game has announced it: the next level, a continue or a replay.</summary>
     bool AnswerResult(PlayedGame game)
     {
+        if (game.Starts != seenStarts)
+        {
+            seenStarts = game.Starts;
+            announced = 0;
+        }
         var answered = game.WinsOfThisStart + game.LossesOfThisStart;
         if (answered == announced)
             return false;
