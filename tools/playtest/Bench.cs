@@ -15,7 +15,7 @@ namespace Tarvo.Playtest;
 /// Times the game on the raster surface at 540 × 960 against a floor measured in the same run: the backdrop and 140
 /// car- and guest-sized sprites drawn straight onto the canvas. A benchmark: it prints what it measured.
 /// </summary>
-public sealed class Bench
+public sealed class Bench(string? program = null)
 {
     const int Width = 540;
     const int Height = 960;
@@ -40,15 +40,15 @@ public sealed class Bench
         var levels = LevelFacts.ReadAll(game.Host.AssetsFolder);
         var fullest = levels.MaxBy(l => l.Cars)!;
 
-        var floor = Floor();
         var start = StartFrames(game, fullest.Number);
         var (whole, logic) = Driving(game, fullest.Number);
         var under = UnderPopup(game);
         var rest = RestAllocation(game);
         var memory = Passes(game, levels);
+        var floor = Percentile(floors, 0.5);
 
         var median = Percentile(whole, 0.5);
-        rows.Add(new("floor: backdrop and 140 sprites", "", Ms(floor), null));
+        rows.Add(new($"floor: backdrop and 140 sprites (median of {floors.Count:N0})", "", Ms(floor), null));
         rows.Add(
             new(
                 $"whole frame, level {fullest.Number} driving and boarding: median",
@@ -103,6 +103,9 @@ public sealed class Bench
             )
         );
 
+        if (program is not null)
+            AddProgram(program);
+
         var table = new Table().AddColumns("what", "target", "measured", "");
         foreach (var row in rows)
             table.AddRow(
@@ -123,39 +126,49 @@ public sealed class Bench
         return 0;
     }
 
-    /// <summary>Milliseconds per frame of the backdrop and the sprites drawn straight with the canvas, no engine between.</summary>
-    double Floor()
+    SKImage? backdrop;
+    SKImage[] pictures = [];
+    SKPoint[] spots = [];
+    readonly List<double> floors = [];
+
+    /// <summary>
+    /// One frame of the floor, timed: the backdrop and the sprites drawn straight with the canvas, no engine between.
+    /// Taken between the game's frames all through the run, so that both meet the same state of the machine.
+    /// </summary>
+    void FloorFrame()
+    {
+        if (backdrop is null)
+        {
+            var scale = Math.Min(Width / Camera.ReferenceWidth, Height / Camera.ReferenceHeight);
+            backdrop = Library.Sprite("Board/Backdrop")!.ForScale(scale);
+            pictures =
+            [
+                .. new[] { "Cars/Blue/Small/Top", "Cars/Red/Medium/Top", "Guests/Blue/Idle0", "Guests/Green/Idle0" }
+                    .Select(p => Library.Sprite(p)!)
+                    .Select(s => s.ForScale(scale)),
+            ];
+            spots =
+            [
+                .. Enumerable
+                    .Range(0, FloorSprites)
+                    .Select(i => new SKPoint(20 + i * 37 % (Width - 60), 60 + i * 53 % (Height - 120))),
+            ];
+            for (var i = 0; i < WarmFrames; i++)
+                DrawFloor();
+        }
+        var clock = Stopwatch.GetTimestamp();
+        DrawFloor();
+        floors.Add(Stopwatch.GetElapsedTime(clock).TotalMilliseconds);
+    }
+
+    void DrawFloor()
     {
         var canvas = surface.Canvas;
-        var scale = Math.Min(Width / Camera.ReferenceWidth, Height / Camera.ReferenceHeight);
-        var backdrop = Library.Sprite("Board/Backdrop")!.ForScale(scale);
-        var pictures = new[] { "Cars/Blue/Small/Top", "Cars/Red/Medium/Top", "Guests/Blue/Idle0", "Guests/Green/Idle0" }
-            .Select(p => Library.Sprite(p) ?? Library.Sprite("Guests/Blue/Idle0")!)
-            .Select(s => s.ForScale(scale))
-            .ToArray();
-        var spots = Enumerable
-            .Range(0, FloorSprites)
-            .Select(i => new SKPoint(20 + i * 37 % (Width - 60), 60 + i * 53 % (Height - 120)))
-            .ToArray();
-        var times = new List<double>();
-        for (var f = 0; f < WarmFrames + Frames; f++)
-        {
-            var clock = Stopwatch.StartNew();
-            canvas.Clear(Renderer.Background);
-            canvas.DrawImage(backdrop, 0, 0, SKSamplingOptions.Default, null);
-            for (var i = 0; i < spots.Length; i++)
-                canvas.DrawImage(
-                    pictures[i % pictures.Length],
-                    spots[i].X,
-                    spots[i].Y,
-                    SKSamplingOptions.Default,
-                    null
-                );
-            canvas.Flush();
-            if (f >= WarmFrames)
-                times.Add(clock.Elapsed.TotalMilliseconds);
-        }
-        return Percentile(times, 0.5);
+        canvas.Clear(Renderer.Background);
+        canvas.DrawImage(backdrop, 0, 0, SKSamplingOptions.Default, null);
+        for (var i = 0; i < spots.Length; i++)
+            canvas.DrawImage(pictures[i % pictures.Length], spots[i].X, spots[i].Y, SKSamplingOptions.Default, null);
+        canvas.Flush();
     }
 
     /// <summary>Every frame, logic and drawing, from the start of the level until a second after its board stands.</summary>
@@ -201,9 +214,9 @@ public sealed class Bench
                     else
                     {
                         Settle();
-                        var clock = Stopwatch.StartNew();
+                        var clock = Stopwatch.GetTimestamp();
                         game.Step();
-                        logic.Add(clock.Elapsed.TotalMilliseconds);
+                        logic.Add(Stopwatch.GetElapsedTime(clock).TotalMilliseconds);
                     }
                 }
                 if (whole.Count >= Frames)
@@ -247,8 +260,10 @@ public sealed class Bench
         var bytes = new List<double>();
         for (var f = 0; f < WarmFrames + RestFrames; f++)
         {
+            Settle();
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Frame(game);
+            game.Step();
+            Renderer.Draw(surface.Canvas, Width, Height);
             if (f >= WarmFrames)
                 bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
@@ -283,11 +298,48 @@ public sealed class Bench
     double Frame(PlayedGame game)
     {
         Settle();
-        var clock = Stopwatch.StartNew();
+        var clock = Stopwatch.GetTimestamp();
         game.Step();
         Renderer.Draw(surface.Canvas, Width, Height);
         surface.Canvas.Flush();
-        return clock.Elapsed.TotalMilliseconds;
+        var took = Stopwatch.GetElapsedTime(clock).TotalMilliseconds;
+        FloorFrame();
+        return took;
+    }
+
+    /// <summary>The real program's figures, which need a display.</summary>
+    void AddProgram(string path)
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+        {
+            rows.Add(new("the program in a display", "", "no display to run it in", null));
+            return;
+        }
+        if (new ProgramBench(path).Measure(out var fault) is not { } p)
+        {
+            rows.Add(new("the program in a display", "", fault ?? "", false));
+            return;
+        }
+        rows.Add(
+            new(
+                "program: first picture after its start",
+                "≤ 1 s",
+                $"{p.FirstPictureMs:N0} ms",
+                p.FirstPictureMs <= 1000
+            )
+        );
+        rows.Add(new("program: first level playable", "≤ 3 s", $"{p.PlayableMs:N0} ms", p.PlayableMs <= 3000));
+        rows.Add(new("program: resident memory", "≤ 200 MB", $"{p.ResidentMb:N0} MB", p.ResidentMb <= 200));
+        rows.Add(
+            double.IsNaN(p.MinimisedCore)
+                ? new("program: use while minimised", "< 2 % of a core", "the window did not minimise", null)
+                : new(
+                    "program: use while minimised",
+                    "< 2 % of a core",
+                    $"{p.MinimisedCore * 100:F2} %",
+                    p.MinimisedCore < 0.02
+                )
+        );
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ public sealed class KillTest(string program, int times, int seed)
 {
     const int WindowWaitMs = 10_000;
     const int MinKillMs = 150;
-    const int MaxKillMs = 3_500;
+    const int MaxKillMs = 5_000;
 
     readonly Random chance = new(seed);
     readonly string data = Directory.CreateTempSubdirectory("tarvo-kill-").FullName;
@@ -66,32 +66,66 @@ public sealed class KillTest(string program, int times, int seed)
             RedirectStandardOutput = true,
             Environment = { ["TARVO_DATA_DIR"] = data },
         };
+        using var started = new ManualResetEventSlim();
         using var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data?.Contains(" started", StringComparison.Ordinal) == true)
+                started.Set();
+        };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        var killAt = Stopwatch.StartNew();
-        var after = chance.Next(MinKillMs, MaxKillMs);
-        // Most rounds play: taps on the level's cars make it park, pay and win, which all save.
-        if (round % 4 != 0 && Window(process) is { } window)
+
+        // A third of the rounds kill at the start of a chosen write, the rest at a chosen moment.
+        var atWrite = round % 3 == 0 ? chance.Next(1, 4) : 0;
+        var writes = 0;
+        using var watcher = new FileSystemWatcher(data) { EnableRaisingEvents = atWrite > 0 };
+        watcher.Created += (_, e) =>
+        {
+            if (
+                e.Name?.EndsWith(".tmp", StringComparison.Ordinal) == true
+                && Interlocked.Increment(ref writes) == atWrite
+            )
+                Kill(process);
+        };
+        var clock = Stopwatch.StartNew();
+        var after = atWrite > 0 ? MaxKillMs * 2 : chance.Next(MinKillMs, MaxKillMs);
+        // Taps on the level's cars make it park, pay and win, which all save.
+        if (started.Wait(Math.Max(0, after - (int)clock.ElapsedMilliseconds)) && Window(process) is { } window)
             foreach (var (x, y) in TapsOf(level))
             {
-                if (killAt.ElapsedMilliseconds >= after)
+                if (clock.ElapsedMilliseconds >= after || process.HasExited)
                     break;
                 Xdotool($"mousemove --window {window} {x} {y} click 1");
-                Thread.Sleep(chance.Next(60, 300));
+                Thread.Sleep(chance.Next(150, 500));
             }
-        var left = after - (int)killAt.ElapsedMilliseconds;
-        if (left > 0)
-            Thread.Sleep(left);
-        if (process.HasExited)
+        var left = after - (int)clock.ElapsedMilliseconds;
+        if (left > 0 && !process.HasExited)
+            process.WaitForExit(left);
+        watcher.EnableRaisingEvents = false;
+        if (process.HasExited && !killed.Contains(process.Id))
             return $"the program stopped by itself with {process.ExitCode}";
-        process.Kill();
+        Kill(process);
         process.WaitForExit();
         if (Directory.GetFiles(data, "*.tmp").Length > 0)
             midWrite++;
         return Check();
+    }
+
+    readonly HashSet<int> killed = [];
+
+    void Kill(Process process)
+    {
+        lock (killed)
+            if (!killed.Add(process.Id))
+                return;
+        try
+        {
+            // SIGKILL: nothing of the program runs after it, not even its exit handlers.
+            process.Kill();
+        }
+        catch (InvalidOperationException) { }
     }
 
     /// <summary>Reads a copy of the folder as the next start would; the copy keeps the loader's set-asides out of the run.</summary>

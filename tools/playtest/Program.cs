@@ -20,8 +20,15 @@ var soak = new Command("soak", "Plays carelessly from a seed and checks the rule
 };
 soak.SetAction(p => new Soak(p.GetValue(seed), p.GetValue(frames), p.GetValue(logFile)?.FullName).Run());
 
-var bench = new Command("bench", "Times frames, logic and allocations on the raster surface against a floor.");
-bench.SetAction(_ => new Bench().Run());
+var measured = new Option<FileInfo?>("--program")
+{
+    Description = "Also measures this built program's start, memory and minimised use in the display.",
+};
+var bench = new Command("bench", "Times frames, logic and allocations on the raster surface against a floor.")
+{
+    measured,
+};
+bench.SetAction(p => new Bench(p.GetValue(measured)?.FullName).Run());
 
 var program = new Option<FileInfo>("--program") { Description = "The built program.", Required = true };
 var times = new Option<int>("--times") { Description = "How many kills.", DefaultValueFactory = _ => 200 };

@@ -9,7 +9,7 @@ namespace Tarvo.Engine.Assets;
 /// Assets by path, relative to the assets folder and without extension: sprites under Sprites/, sounds under
 /// Sounds/, JSON and text anywhere. Text assets keyed by name are found in the addressable folders.
 /// </summary>
-public static class Library
+public static partial class Library
 {
     static readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
     static readonly Dictionary<string, Audio.Clip?> clips = new(StringComparer.Ordinal);
