@@ -18,6 +18,7 @@ public sealed unsafe class FrameLoop(DesktopHost host, GameWindow window)
 
     bool minimised;
     bool drawnOnce;
+    bool keptAwake;
 
     public void Run()
     {
@@ -36,9 +37,22 @@ public sealed unsafe class FrameLoop(DesktopHost host, GameWindow window)
             var now = SDL_GetTicksNS();
             Runtime.Frame((float)((now - last) / NanosPerSecond));
             last = now;
+            KeepAwake();
             Draw();
             due = Pace(due);
         }
+    }
+
+    /// <summary>Keeps the screen from dimming or sleeping while the game asks for it.</summary>
+    void KeepAwake()
+    {
+        if (Display.KeepAwake == keptAwake)
+            return;
+        keptAwake = Display.KeepAwake;
+        if (keptAwake)
+            SDL_DisableScreenSaver();
+        else
+            SDL_EnableScreenSaver();
     }
 
     void PumpEvents()
@@ -106,7 +120,11 @@ public sealed unsafe class FrameLoop(DesktopHost host, GameWindow window)
     /// </summary>
     ulong Pace(ulong due)
     {
-        var rate = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : window.DisplayRate(FallbackRate);
+        // A vertical-sync count paces by the display, one frame every that many refreshes, over the target rate.
+        double rate =
+            Time.VSyncCount > 0 ? window.DisplayRate(FallbackRate) / (double)Time.VSyncCount
+            : Time.TargetFrameRate > 0 ? Time.TargetFrameRate
+            : window.DisplayRate(FallbackRate);
         var period = (ulong)(NanosPerSecond / rate);
         due += period;
         var now = SDL_GetTicksNS();

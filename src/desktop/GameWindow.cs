@@ -136,6 +136,13 @@ public sealed unsafe class GameWindow : IDisposable
         return mode is not null && mode->refresh_rate >= 1 ? (int)MathF.Round(mode->refresh_rate) : fallback;
     }
 
+    /// <summary>The display's refresh rate as the ratio it reports; 0/0 when it does not say.</summary>
+    public (uint Numerator, uint Denominator) RefreshRatio()
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+        return mode is null ? (0, 0) : ((uint)mode->refresh_rate_numerator, (uint)mode->refresh_rate_denominator);
+    }
+
     public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public void Dispose()

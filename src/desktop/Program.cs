@@ -93,6 +93,7 @@ public static unsafe class Program
         var status = ExitOk;
         try
         {
+            Display.RefreshRate = window.RefreshRatio();
             Bootstrap.Start();
             new FrameLoop(host, window).Run();
         }

@@ -48,6 +48,11 @@ public sealed class Icons : IArtCollection
             Icon($"Shop/CoinPack{i + 1}", 220, c => CoinPack(c, n));
         }
         Icon("Shop/BundlePanel", 256, BundlePanel, new Border(88));
+        foreach (var (name, color) in BundleColors)
+        {
+            Icon($"Shop/BundlePanel/{name}", 256, c => BundlePanel(c, color), new Border(88));
+            Icon($"Shop/BundleCell/{name}", 128, c => BundleCell(c, color), new Border(40));
+        }
         for (var i = 0; i < 4; i++)
         {
             var n = i;
@@ -55,8 +60,9 @@ public sealed class Icons : IArtCollection
         }
         Icon("Shop/RemoveAds", 220, c => Scaled(c, 1.35f, RemoveAds));
 
-        SKColor[] boxes = [SKColor.Parse("#F0484F"), SKColor.Parse("#3D8BFF"), SKColor.Parse("#A35BF0")];
-        SKColor[] ribbons = [SKColor.Parse("#FFC531"), SKColor.Parse("#FF8FCB"), SKColor.Parse("#FFC531")];
+        // First, second and third place: violet, green and blue.
+        SKColor[] boxes = [SKColor.Parse("#A35BF0"), SKColor.Parse("#3FBF6B"), SKColor.Parse("#3D8BFF")];
+        SKColor[] ribbons = [SKColor.Parse("#FFC531"), SKColor.Parse("#FFE45C"), SKColor.Parse("#FF8FCB")];
         for (var i = 0; i < 3; i++)
         {
             var n = i;
@@ -532,6 +538,41 @@ public sealed class Icons : IArtCollection
                 break;
             }
         }
+    }
+
+    /// <summary>The bundle backgrounds' colours, by the catalogue's colour names.</summary>
+    static readonly (string Name, SKColor Color)[] BundleColors =
+    [
+        ("Green", SKColor.Parse("#33BE45")),
+        ("Red", SKColor.Parse("#E62E3A")),
+        ("Purple", SKColor.Parse("#8E44E0")),
+        ("Orange", SKColor.Parse("#FF8A1E")),
+        ("LightBlue", SKColor.Parse("#2FB8E8")),
+        ("Blue", SKColor.Parse("#2468F2")),
+    ];
+
+    /// <summary>A bundle's background: a frame of the colour around paper.</summary>
+    static void BundlePanel(SKCanvas canvas, SKColor color)
+    {
+        using var panel = Draw.RoundRect(0, -3, 226, 224, 40);
+        Draw.Shadow(canvas, panel, 0, 6, 5, 0.4f);
+        Draw.Outlined(canvas, panel, color.Darker(0.25f), 4);
+        using var face = Draw.RoundRect(0, -6, 214, 210, 34);
+        Draw.Gradient(canvas, face, color.Lighter(0.45f), color);
+        using var inner = Draw.RoundRect(0, -4, 190, 184, 26);
+        Draw.Gradient(canvas, inner, SKColor.Parse("#FFF9EC"), SKColor.Parse("#FCE9C4"));
+        using var innerEdge = Draw.Stroke(color.Darker(0.35f), 3);
+        canvas.DrawPath(inner, innerEdge);
+        Draw.Gloss(canvas, face, 0.25f, 0.2f);
+    }
+
+    /// <summary>The soft tile behind a bundle's booster cells, tinted with the bundle's colour.</summary>
+    static void BundleCell(SKCanvas canvas, SKColor color)
+    {
+        using var tile = Draw.RoundRect(0, 0, 116, 116, 30);
+        Draw.Outlined(canvas, tile, color.Darker(0.2f), 3);
+        using var face = Draw.RoundRect(0, -2, 108, 106, 26);
+        Draw.Gradient(canvas, face, color.Lighter(0.75f), color.Lighter(0.5f));
     }
 
     static void BundlePanel(SKCanvas canvas)

@@ -67,6 +67,7 @@ public static class Runtime
         MainContext.Pump();
         FrameEnded?.Invoke();
         FlushDestroys();
+        Graphics.ScreenCapture.AfterFrame();
     }
 
     /// <summary>Tells every component that the window gained or lost focus.</summary>
@@ -111,6 +112,7 @@ public static class Runtime
         Graphics.TextPainter.Reset();
         Physics.World2D.Reset();
         Graphics.Renderer.Reset();
+        Graphics.ScreenCapture.Reset();
         Graphics.Camera.Reset();
         Audio.Mixer.Instance.Reset();
         Assets.Library.Reset();

@@ -29,6 +29,9 @@ public static class Time
     /// <summary>Wanted frames per second; the host sleeps to keep it.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Vertical blanks to wait per frame; 0 leaves the pace to <see cref="TargetFrameRate"/>.</summary>
+    public static int VSyncCount { get; set; }
+
     internal static void Advance(float realDelta)
     {
         UnscaledDeltaTime = realDelta;
@@ -45,5 +48,6 @@ public static class Time
         Elapsed = Realtime = 0;
         FrameCount = 0;
         TargetFrameRate = 60;
+        VSyncCount = 0;
     }
 }

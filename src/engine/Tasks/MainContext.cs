@@ -28,7 +28,12 @@ public sealed class MainContext : SynchronizationContext
     /// <summary>Whether work from other threads is waiting to run here.</summary>
     public static bool HasWork => !queue.IsEmpty;
 
-    public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        // Work from a run that has ended (a reply that arrives after the shutdown) must not run in the next one.
+        if (current == this)
+            queue.Enqueue((d, state));
+    }
 
     public override void Send(SendOrPostCallback d, object? state)
     {

@@ -13,6 +13,9 @@ public enum ContentType
 
     /// <summary>Digits with an optional leading minus and one decimal point.</summary>
     Decimal,
+
+    /// <summary>Letters and digits only.</summary>
+    Alphanumeric,
 }
 
 /// <summary>
@@ -194,7 +197,12 @@ public sealed class TextField : Component, IPointerDownHandler, IKeyReceiver
             var next = ContentType == ContentType.Decimal && c == ',' ? '.' : c;
             if (char.IsControl(next))
                 continue;
-            if (ContentType != ContentType.Standard && !IsNumber(current.Insert(at, result.ToString() + next)))
+            if (ContentType == ContentType.Alphanumeric && !char.IsLetterOrDigit(next))
+                continue;
+            if (
+                ContentType is ContentType.Integer or ContentType.Decimal
+                && !IsNumber(current.Insert(at, result.ToString() + next))
+            )
                 continue;
             result.Append(next);
         }

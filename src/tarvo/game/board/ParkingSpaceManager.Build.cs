@@ -54,8 +54,10 @@ public sealed partial class ParkingSpaceManager
         m_TutorialManager?.ShowTutorial();
     }
 
-    /// <summary>Whether every ordinary space opens whatever the level says; the offer that grants it is not here yet.</summary>
-    static bool UltimateParkingActive => false;
+    /// <summary>Whether every ordinary space opens whatever the level says: the ultimate-parking offer is owned.</summary>
+    static bool UltimateParkingActive =>
+        VekTarvo.Offer.OfferController.HasInstance
+        && VekTarvo.Offer.OfferController.Instance!.IsActive(VekTarvo.Offer.OfferType.UltimateParking);
 
     public void RenderCar(List<CarInfo> cars)
     {

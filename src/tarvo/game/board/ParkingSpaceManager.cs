@@ -135,6 +135,9 @@ public sealed partial class ParkingSpaceManager : Component
         m_SpecialFunction = new SpecialFunctions(this, m_GuestQueueManager);
         m_InterimSaveManager = new InterimSaveManager(this);
         m_TutorialManager = new TutorialManager(this);
+        // A space bought in the middle of a level opens at once; the offers open them for later levels too.
+        VekTarvo.Offer.OfferOneParkingSpace.OnPurchased += UnlockAParkingSpaceAlt;
+        VekTarvo.Offer.OfferUltimateParking.OnPurchased += UnlockAllParkingSpaces;
         isInited = true;
     }
 
@@ -159,6 +162,8 @@ public sealed partial class ParkingSpaceManager : Component
 
     protected override void Destroyed()
     {
+        VekTarvo.Offer.OfferOneParkingSpace.OnPurchased -= UnlockAParkingSpaceAlt;
+        VekTarvo.Offer.OfferUltimateParking.OnPurchased -= UnlockAllParkingSpaces;
         DetachGuestCounter();
         m_GuestQueueManager?.Dispose();
         m_InterimSaveManager?.Dispose();

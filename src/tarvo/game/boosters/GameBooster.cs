@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Events.Timed;
 using Tarvo.Kit.Data;
 
 namespace VekTarvo.Game;
@@ -117,8 +118,19 @@ public abstract class GameBooster
         return true;
     }
 
-    /// <summary>The price in coins; the coin event's discount applies here once it exists.</summary>
-    public int ActualCost() => Cost;
+    /// <summary>The coin event, looked up once the event controller exists; none leaves prices whole.</summary>
+    EventCoinBlitz? eventCoinBlitz;
+
+    EventCoinBlitz? CoinBlitz =>
+        eventCoinBlitz ??= EventController.HasInstance
+            ? EventController.Instance!.GetEvent<EventCoinBlitz>(GameEventType.CoinBlitz)
+            : null;
+
+    public bool IsCoinBlitzDiscount() => CoinBlitz?.IsActive() == true;
+
+    /// <summary>The price in coins: while the coin event runs, less its discount, in 32-bit floats and truncated.</summary>
+    public int ActualCost() =>
+        IsCoinBlitzDiscount() ? (int)(Cost + Cost * (CoinBlitz!.DiscountPercentage / -100f)) : Cost;
 
     protected abstract void HandleExecute();
 

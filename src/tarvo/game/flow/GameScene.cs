@@ -77,6 +77,8 @@ public static class GameScene
         parking.m_ConveyorBeltFactory = beltFactory;
         parking.m_parkingLotCover = cover;
         managers.AddComponent<PlayerInput>();
+        // The one tick of the offers' and events' countdowns.
+        managers.AddComponent<Tarvo.Kit.Core.GameUpdater>();
         var gameplay = managers.AddComponent<GameplayManager>();
         gameplay.m_parkingSpaceManager = parking;
         gameplay.gameConfig = DataAsset.Load<GameConfig>(CONST.GAME_CONFIG_PATH);

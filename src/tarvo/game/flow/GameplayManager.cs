@@ -1,6 +1,8 @@
 using Tarvo.Engine;
+using Tarvo.Events.Timed;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
+using VekGameKit.DailyReward;
 
 namespace VekTarvo.Game;
 
@@ -90,7 +92,13 @@ public sealed partial class GameplayManager : SingletonComponent<GameplayManager
         await Wait.NextFrame();
         Log.Info($"Level {level} started");
         await Wait.Milliseconds(ChecksDelayMs);
-        // The daily reward, the timed events and the offers check in here once they exist.
+        // Each check holds the sequence while its popup is up, so the popups come one after another.
+        if (start == m_Start && BaseDailyRewardManager.HasInstance)
+            await BaseDailyRewardManager.Instance!.CheckShowDailyReward();
+        if (start == m_Start && EventController.HasInstance)
+            await EventController.Instance!.CheckShowEvents();
+        if (start == m_Start && VekTarvo.Offer.OfferController.HasInstance)
+            await VekTarvo.Offer.OfferController.Instance!.CheckShowOffers();
     }
 
     public void SetGameResult(GameResult result)

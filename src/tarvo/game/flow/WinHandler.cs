@@ -1,6 +1,7 @@
 using Tarvo.Engine;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
+using Tarvo.Services.Ads;
 
 namespace VekTarvo.Game;
 
@@ -23,9 +24,13 @@ public sealed class WinHandler
     {
         var player = Player.Data;
         var finished = player.CurrentLevel;
+        // The ads' rules speak of the level just won, so they are asked before the level moves on.
+        var ads = AdsManager.HasInstance ? AdsManager.Instance : null;
+        var showAd = ads is not null && ads.CanShowInterstitialAd(InterstitialAdFlow.Win);
         player.CurrentLevel = Math.Min(finished + 1, LevelDataLoader.LastLevel);
         player.Save();
-        // The interstitial that may follow a win plays here, once the ads manager exists.
+        if (showAd)
+            await ads!.NextLevelAd!.WatchAd();
         await Wait.NextFrame();
         OnShowWin?.Invoke();
         Log.Info($"Level {finished} won");

@@ -20,6 +20,9 @@ public sealed record Settings
     /// <summary>The values from which the stored records' key and IV are made.</summary>
     public CipherSettings Cipher { get; init; } = new();
 
+    /// <summary>Where the outside services reach; empty addresses keep everything on this machine.</summary>
+    public global::Tarvo.Services.ServicesSettings Services { get; init; } = new();
+
     public static Settings Current
     {
         get

@@ -86,7 +86,7 @@ public partial class BaseUIManager : SingletonComponent<BaseUIManager>
     protected override async Task OnInited()
     {
         RegisterEvents();
-        // The banner container's own set-up belongs to the ads' container and runs when it is laid out.
+        bannerAdContainer?.GetComponent<Tarvo.Services.Ads.BannerAdContainer>()?.Init();
         menuBar?.Node.SetActive(false);
         await Wait.NextFrame();
     }

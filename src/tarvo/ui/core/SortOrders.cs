@@ -14,7 +14,14 @@ public static class SortOrders
     /// <summary>The reward popup stands above the shop.</summary>
     public const int Reward = 30;
 
+    /// <summary>The banner stands above every screen and popup, in the room kept free for it.</summary>
+    public const int Banner = 90;
+
     public const int Blocker = 100;
+
+    /// <summary>The loading screen covers everything but a full-screen ad.</summary>
+    public const int Loading = 105;
+
     public const int FullScreenAd = 110;
     public const int Spinner = 120;
     public const int Cheats = 130;

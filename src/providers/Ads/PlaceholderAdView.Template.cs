@@ -1,0 +1,171 @@
+using SkiaSharp;
+using Tarvo.Engine;
+using Tarvo.Engine.Ui;
+
+namespace Tarvo.Providers.Ads;
+
+/// <summary>The pictures of the placeholder ads: our own shapes in the house colours, marked as placeholders.</summary>
+public sealed partial class PlaceholderAdView
+{
+    static readonly SKColor Ink = new(0x1E, 0x22, 0x42);
+    static readonly SKColor Paper = new(0xFF, 0xF9, 0xEC);
+    static readonly SKColor PaperText = new(0x6B, 0x4A, 0x2B);
+    static readonly SKColor Ribbon = new(0xFF, 0xB0, 0x20);
+    static readonly SKColor CloseRed = new(0xF0, 0x48, 0x4F);
+    static readonly SKColor Lot = new(0xC4, 0xCD, 0xE6);
+    static readonly SKColor Grass = new(0x8F, 0xD6, 0x73);
+    static readonly SKColor[] Cars =
+    [
+        new(0x24, 0x68, 0xF2),
+        new(0xE6, 0x2E, 0x3A),
+        new(0x33, 0xBE, 0x45),
+        new(0xFF, 0xDD, 0x2E),
+        new(0x8E, 0x44, 0xE0),
+    ];
+
+    internal static Node Make(AdFormat format, int order) => Templates.Instantiate(() => FullScreen(format, order));
+
+    internal static Node MakeBanner(float height, int order) => Templates.Instantiate(() => Banner(height, order));
+
+    internal static Node MakeRectangle(int order) => Templates.Instantiate(() => Rectangle(order));
+
+    static Node FullScreen(AdFormat format, int order)
+    {
+        var root = Root("PlaceholderAd", order);
+        root.AddComponent<UiRect>().Stretch();
+        Fill(root, Ink.WithAlpha(235));
+        var view = root.AddComponent<PlaceholderAdView>();
+        view.Format = format;
+
+        var card = Box(root, "Card", new(0.5f, 0.5f), new(900, 1300), Vector2.Zero, Paper, 56);
+        Text(card, "Title", new(0, 520), new(820, 110), "Placeholder ad", 84, SKColors.White).Lettering();
+        Text(card, "Kind", new(0, 420), new(820, 70), KindName(format), 50, PaperText);
+
+        var poster = Box(card, "Poster", new(0.5f, 0.5f), new(760, 620), new(0, 40), Lot, 40);
+        view.Picture = poster.AddComponent<Button>();
+        Box(poster, "Grass", new(0.5f, 0f), new(760, 120), new(0, 60), Grass, 40);
+        for (var i = 0; i < Cars.Length; i++)
+            Box(poster, "Car" + i, new(0.5f, 0.5f), new(100, 170), new(-280 + i * 140, 40 - i % 2 * 60), Cars[i], 26);
+        Text(poster, "Note", new(0, -240), new(700, 60), "Our own picture: nothing is sent anywhere", 34, Ink);
+
+        view.Countdown = Text(card, "Countdown", new(0, -360), new(820, 90), "", 48, PaperText);
+        // A thick button: a darker lip below a face that sinks when pressed.
+        var close = Box(card, "Close", new(0.5f, 0.5f), new(360, 130), new(0, -520), Shade(CloseRed), 60);
+        view.CloseButton = close.AddComponent<Button>();
+        var face = Box(close, "Face", new(0.5f, 0.5f), new(360, 118), new(0, 6), CloseRed, 58);
+        face.GetComponent<Image>()!.RaycastTarget = false;
+        view.CloseButton.Face = face;
+        view.CloseText = Text(face, "Label", Vector2.Zero, new(340, 100), "Close", 56, SKColors.White).Lettering();
+        return root;
+    }
+
+    static Node Banner(float height, int order)
+    {
+        var root = Root("PlaceholderBanner", order);
+        var rect = root.AddComponent<UiRect>();
+        rect.AnchorMin = new(0, 0);
+        rect.AnchorMax = new(1, 0);
+        rect.Pivot = new(0.5f, 0);
+        rect.SizeDelta = new(0, height);
+        Fill(root, Paper);
+        var view = root.AddComponent<PlaceholderAdView>();
+        view.Format = AdFormat.Banner;
+        view.Picture = root.AddComponent<Button>();
+        Box(root, "Edge", new(0.5f, 1f), new(2400, 6), new(0, -3), Ribbon, 0);
+        Box(root, "Badge", new(0f, 0.5f), new(110, 64), new(90, 0), Ribbon, 14);
+        Text(root, "Ad", new(-450, 0), new(100, 60), "AD", 40, SKColors.White).Lettering();
+        for (var i = 0; i < 3; i++)
+            Box(root, "Car" + i, new(1f, 0.5f), new(60, 96), new(-80 - i * 80, 0), Cars[i], 16);
+        Text(root, "Title", new(-30, 18), new(640, 64), "Placeholder ad", 52, PaperText);
+        Text(root, "Note", new(-30, -38), new(640, 44), "A banner of our own; nothing is sent anywhere", 28, PaperText);
+        return root;
+    }
+
+    static Node Rectangle(int order)
+    {
+        var root = Root("PlaceholderRectangle", order);
+        var rect = root.AddComponent<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = new(0.5f, 0);
+        rect.Pivot = new(0.5f, 0);
+        rect.SizeDelta = new(PlaceholderAds.MediumRectangleWidthDp, PlaceholderAds.MediumRectangleHeightDp);
+        rect.AnchoredPosition = new(0, PlaceholderAds.BannerHeightDp + 20);
+        Fill(root, Paper).CornerRadius = 24;
+        var view = root.AddComponent<PlaceholderAdView>();
+        view.Format = AdFormat.MediumRectangle;
+        view.Picture = root.AddComponent<Button>();
+        Box(root, "Poster", new(0.5f, 0.5f), new(260, 140), new(0, 20), Lot, 20);
+        Box(root, "Car", new(0.5f, 0.5f), new(50, 90), new(0, 20), Cars[0], 14);
+        Text(root, "Title", new(0, -90), new(280, 50), "Placeholder ad", 36, PaperText);
+        return root;
+    }
+
+    static SKColor Shade(SKColor color) =>
+        new(
+            (byte)((color.Red + Ink.Red) / 2),
+            (byte)((color.Green + Ink.Green) / 2),
+            (byte)((color.Blue + Ink.Blue) / 2)
+        );
+
+    static string KindName(AdFormat format) =>
+        format switch
+        {
+            AdFormat.Rewarded => "Rewarded: watch to the end for your reward",
+            AdFormat.AppOpen => "Welcome back",
+            _ => "Interstitial",
+        };
+
+    static Node Root(string name, int order)
+    {
+        var root = new Node(name);
+        root.AddComponent<UiCanvas>().SortOrder = order;
+        return root;
+    }
+
+    static Image Fill(Node node, SKColor color)
+    {
+        var image = node.AddComponent<Image>();
+        image.Color = color;
+        return image;
+    }
+
+    static Node Box(
+        Node parent,
+        string name,
+        Vector2 anchor,
+        Vector2 size,
+        Vector2 position,
+        SKColor color,
+        float corner
+    )
+    {
+        var node = new Node(name, parent);
+        var rect = node.AddComponent<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        Fill(node, color).CornerRadius = corner;
+        return node;
+    }
+
+    static Label Text(
+        Node parent,
+        string name,
+        Vector2 position,
+        Vector2 size,
+        string text,
+        float fontSize,
+        SKColor color
+    )
+    {
+        var node = new Node(name, parent);
+        var rect = node.AddComponent<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = new(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        var label = node.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        return label;
+    }
+}

@@ -1,0 +1,79 @@
+using Tarvo.Engine;
+using Tarvo.Kit.Core;
+using Tarvo.Kit.Data;
+
+namespace VekGameKit.Store;
+
+/// <summary>
+/// The one grant entry point. The game takes no payment: a package or offer is granted at once, its items
+/// claimed, a one-time product recorded as owned, the removal of ads broadcast, the grant event raised, then
+/// both records saved.
+/// </summary>
+public class IAPHandle : SingletonComponent<IAPHandle>
+{
+    /// <summary>Raised with the product id after its items were granted (a field-like event: lock-free combines).</summary>
+    public event Action<string>? OnPurchaseIAPSuccess;
+
+    /// <summary>The shop's saved record; the shop manager's unless the scene gave another.</summary>
+    public ShopData shopData { get; set; } = null!;
+
+    public ShopConfig shopConfig { get; set; } = null!;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        shopData ??= DataAsset.Load<ShopData>(CONST.SHOP_USER_DATA_PATH);
+        shopConfig ??= DataAsset.Load<ShopConfig>(CONST.SHOP_CONFIG_PATH);
+    }
+
+    protected override void Destroyed() => OnPurchaseIAPSuccess = null;
+
+    public virtual List<ShopPackage> GetShopPackages() => ShopManager.Instance?.Packages ?? [];
+
+    public ShopPackage? GetPackage(string productId) =>
+        GetShopPackages().FirstOrDefault(package => package.productId == productId);
+
+    public virtual void OnPurchaseProductComplete(IAPRequest request)
+    {
+        var id = request.ProductId;
+        var user = UserDataManager.Instance!;
+        if (GetPackage(id) is { } package)
+        {
+            if (package.packageType == PackageType.NonConsumable)
+                Own(id);
+            foreach (var item in package.items)
+                user.Claim(item, false);
+            if (package.ContainRemoveAds())
+                ListenerManager.Instance.BroadCast(ListenType.PurchaseRemoveAds);
+        }
+        else if (ShopManager.Instance?.shopConfig.GetOfferConfig(id) is { } config)
+        {
+            if (config.PackageType == PackageType.NonConsumable)
+                Own(id);
+            user.Claim(config.Rewards, false);
+            if (config.ContainRemoveAds())
+                ListenerManager.Instance.BroadCast(ListenType.PurchaseRemoveAds);
+        }
+        else
+        {
+            // Every take button reads its id from the catalogue, so this is a broken catalogue or remote value:
+            // nothing is granted and nobody is told of a grant.
+            Log.Error($"No package or offer has the product id \"{id}\" ({request.SourceName}); nothing was granted.");
+            return;
+        }
+        OnPurchaseIAPSuccess?.Invoke(id);
+        SaveUserData();
+    }
+
+    public void SaveUserData()
+    {
+        ShopManager.Instance?.SaveData();
+        UserDataManager.Instance?.Save();
+    }
+
+    void Own(string id)
+    {
+        ListenerManager.Instance.BroadCast(ListenType.PurchaseNonConsumable, id);
+        shopData.AddOwnedProductId(id);
+    }
+}
