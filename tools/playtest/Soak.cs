@@ -97,12 +97,16 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
         var cars = game.Board.WaitingCars.Where(c => !c.IsMoved && c.Alive()).ToList();
         switch (roll)
         {
-            case < 0.35 when cars.Count > 0:
-                var car = cars[chance.Next(cars.Count)];
+            case < 0.40 when cars.Count > 0:
+                // Mostly a car the head of the queue can board, as a player who looks would, so play goes deep.
+                var head = game.Board.RemainingGuestsInfo.FirstOrDefault();
+                var wanted = cars.Where(c => c.CarColor == head).ToList();
+                var from = wanted.Count > 0 && chance.NextDouble() < 0.7 ? wanted : cars;
+                var car = from[chance.Next(from.Count)];
                 Note($"a tap on car {car.Id}");
                 TapCar(game, car, twice: chance.NextDouble() < 0.15);
                 break;
-            case < 0.55:
+            case < 0.58:
                 var (w, h) = game.Host.SurfaceSize;
                 var pixel = new Vector2(chance.Next(w), chance.Next(h));
                 var twice = chance.NextDouble() < 0.3;
@@ -111,28 +115,35 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
                 if (twice)
                     Click(game, pixel);
                 break;
-            case < 0.60:
+            case < 0.62:
                 var type = (BoosterType)chance.Next(3);
                 if (chance.NextDouble() < 0.5)
                     game.Player.Claim(StockOf(type), 1, false);
                 Note($"the {type} booster");
                 game.Gameplay.OnClickBooster(type);
                 break;
-            case < 0.62:
+            case < 0.625:
                 Note("a replay" + (game.Board.WaitingCars.Exists(c => c.IsMoving) ? " while a car drives" : ""));
                 GameManager.Instance.ReplayGame().Forget();
                 break;
-            case < 0.65:
+            case < 0.645:
                 Note("a focus loss");
                 Runtime.SetFocus(false);
                 Step(game, chance.Next(1, 30));
                 Runtime.SetFocus(true);
                 break;
-            case < 0.66:
+            case < 0.65:
                 Note("a restart");
                 game.Restart();
                 break;
-            case < 0.69:
+            case < 0.651:
+                // As the cheat console's level jump does, so that a long soak meets every kind of board.
+                var level = chance.Next(1, LevelDataLoader.LastLevel + 1);
+                Note($"a jump to level {level}");
+                game.Player.CurrentLevel = level;
+                GameManager.Instance.ReplayGame().Forget();
+                break;
+            case < 0.67:
                 var jump = TimeSpan.FromMinutes(chance.Next(-3 * 24 * 60, 8 * 24 * 60));
                 Note($"a clock jump of {jump}");
                 game.Host.ManualClock.Advance(jump);

@@ -152,7 +152,13 @@ public sealed class Tour(string folder)
             if (shown)
                 Snap(game, $"{kind.Name[4..].ToLowerInvariant()}-{type.Name}");
             else
-                missing.Add($"{type.Name} could not be shown");
+                missing.Add(
+                    $"{type.Name} could not be shown: "
+                        + (
+                            task.Exception?.GetBaseException().Message
+                            ?? (task.IsCompleted ? "no element came back" : "it never finished")
+                        )
+                );
             if (shown && task.GetType().GetProperty("Result")!.GetValue(task) is BaseUIElement element)
                 element.Hide();
             game.Seconds(ShowSeconds);
