@@ -19,6 +19,7 @@ public sealed class KillTest(string program, int times, int seed)
     const int WindowWaitMs = 10_000;
     const int MinKillMs = 150;
     const int MaxKillMs = 5_000;
+    const int ProgressEvery = 25;
 
     readonly Random chance = new(seed);
     readonly string data = Directory.CreateTempSubdirectory("tarvo-kill-").FullName;
@@ -37,11 +38,15 @@ public sealed class KillTest(string program, int times, int seed)
         try
         {
             for (var i = 1; i <= times; i++)
+            {
                 if (Once(i) is { } fault)
                 {
                     AnsiConsole.MarkupLineInterpolated($"[red]kill {i} of {times} failed[/] (seed {seed}): {fault}");
                     return 1;
                 }
+                if (i % ProgressEvery == 0)
+                    AnsiConsole.WriteLine($"{i} kills, {midWrite} during a write");
+            }
             AnsiConsole.MarkupLine(
                 $"[green]kill test passed[/]: {times} kills, {midWrite} of them with a write under way, "
                     + $"{fallbacks} loads from the previous copy; the record reached session {session}, level {level}"
