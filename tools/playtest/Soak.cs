@@ -3,6 +3,9 @@ using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Tasks;
 using Tarvo.Kit.Data;
+using Tarvo.Providers.Ads;
+using Tarvo.Services;
+using Tarvo.Services.Ads;
 using VekTarvo.Game;
 
 namespace Tarvo.Playtest;
@@ -143,6 +146,9 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
                 game.Player.CurrentLevel = level;
                 GameManager.Instance.ReplayGame().Forget();
                 break;
+            case < 0.66:
+                FailAds(game);
+                break;
             case < 0.67:
                 var jump = TimeSpan.FromMinutes(chance.Next(-3 * 24 * 60, 8 * 24 * 60));
                 Note($"a clock jump of {jump}");
@@ -222,6 +228,26 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
             return null;
         var faults = Invariants.Check(GameState.Read(game));
         return faults.Count == 0 ? null : string.Join("; ", faults) + $" (level {game.StartedLevel})";
+    }
+
+    /// <summary>Ads that fail to load or to show, sometimes all of them for a while, and a rewarded ad asked for meanwhile.</summary>
+    void FailAds(PlayedGame game)
+    {
+        if (ServiceProviders.Ads is not PlaceholderAds ads)
+            return;
+        var loads = chance.Next(0, 4);
+        var shows = chance.Next(0, 3);
+        ads.FailNextLoads(loads);
+        ads.FailNextShows(shows);
+        if (chance.NextDouble() < 0.2)
+            ads.FailAllLoads = !ads.FailAllLoads;
+        Note($"ads failing: {loads} loads, {shows} shows, all loads {ads.FailAllLoads}");
+        if (AdsManager.HasInstance && chance.NextDouble() < 0.5)
+        {
+            Note("a rewarded ad");
+            AdsManager.Instance!.WatchRewardedAds(() => { });
+        }
+        Step(game, chance.Next(1, 30));
     }
 
     /// <summary>The last lines the game logged, for a fault that the state alone does not explain.</summary>
