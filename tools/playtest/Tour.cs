@@ -4,6 +4,9 @@ using Spectre.Console;
 using Tarvo.Engine;
 using Tarvo.Engine.Tasks;
 using Tarvo.Headless;
+using Tarvo.Providers.Ads;
+using Tarvo.Services;
+using Tarvo.Services.Ads;
 using VekGameKit.UI;
 using VekTarvo.Game;
 
@@ -47,6 +50,7 @@ public sealed class Tour(string folder)
 
         Boosters(game);
         WinAndLoss(game);
+        Ads(game);
         Interface(game);
 
         AnsiConsole.MarkupLine($"[green]{written.Count} pictures[/] in {folder}");
@@ -118,6 +122,51 @@ public sealed class Tour(string folder)
         game.Host.StepUntil(() => game.LossesOfThisStart > 0, 1200);
         game.Seconds(SettleSeconds);
         Snap(game, game.LossesOfThisStart > 0 ? "lost" : "lost-not-reached");
+    }
+
+    /// <summary>The ad formats through the ads manager: the banner stands on every board; the full-screen ones are shown here.</summary>
+    void Ads(PlayedGame game)
+    {
+        if (!AdsManager.HasInstance)
+        {
+            missing.Add("no ads manager, so no ad formats");
+            return;
+        }
+        var ads = AdsManager.Instance!;
+        game.GoTo(2);
+        game.Seconds(SettleSeconds);
+        Shown(
+            game,
+            "ad-interstitial",
+            ads.NextLevelAd is { } interstitial && Try(() => interstitial.WatchAd(() => { }))
+        );
+        Shown(game, "ad-rewarded", ads.RewardedAd is { } rewarded && Try(() => rewarded.WatchAd(() => { })));
+        Shown(game, "ad-app-open", ads.OpenAd?.ShowAdIfAvailable() == true);
+    }
+
+    static bool Try(Action show)
+    {
+        show();
+        return true;
+    }
+
+    void Shown(PlayedGame game, string name, bool asked)
+    {
+        if (!asked)
+        {
+            missing.Add($"{name}: the ads manager has no such ad ready");
+            return;
+        }
+        game.Seconds(0.6f);
+        Snap(game, name);
+        // Closed with its own button once it lets the player go, as a player would.
+        if (ServiceProviders.Ads is PlaceholderAds placeholder && placeholder.Showing is { } view)
+        {
+            game.Host.StepUntil(() => view.CanClose, 900);
+            view.CloseButton?.Click();
+            game.Host.StepUntil(() => placeholder.Showing is null, 300);
+        }
+        game.Seconds(1);
     }
 
     static float Distance(Car car, Vector2 tap) =>
