@@ -144,6 +144,8 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
                 var level = chance.Next(1, LevelDataLoader.LastLevel + 1);
                 Note($"a jump to level {level}");
                 game.Player.CurrentLevel = level;
+                // A level jumped to may be won again; only a second win without a new visit breaks the rule.
+                game.Wins.Remove(level);
                 GameManager.Instance.ReplayGame().Forget();
                 break;
             case < 0.66:
