@@ -40,6 +40,16 @@ var kill = new Command("kill", "Kills the real program while it saves and checks
 };
 kill.SetAction(p => new KillTest(p.GetRequiredValue(program).FullName, p.GetValue(times), p.GetValue(seed)).Run());
 
+var damage = new Command(
+    "damage",
+    "Starts the real program on each saved file damaged in turn; every start must reach a level."
+)
+{
+    program,
+    seed,
+};
+damage.SetAction(p => new DamageTest(p.GetRequiredValue(program).FullName, p.GetValue(seed)).Run());
+
 var level = new Option<int>("--level") { Description = "The level.", DefaultValueFactory = _ => 1 };
 var width = new Option<int>("--width") { Description = "Width of the window's picture.", Required = true };
 var height = new Option<int>("--height") { Description = "Height of the window's picture.", Required = true };
@@ -60,6 +70,7 @@ var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures
     soak,
     bench,
     kill,
+    damage,
     taps,
 };
 return root.Parse(args).Invoke();
