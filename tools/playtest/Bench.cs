@@ -78,6 +78,7 @@ public sealed class Bench(string? program = null)
         );
         rows.Add(new("  mean", "", $"{rest.Average():N0} B", null));
         var longest = start.Max();
+        var at = start.IndexOf(longest);
         rows.Add(
             new(
                 $"starting level {fullest.Number}: longest frame",
@@ -121,6 +122,9 @@ public sealed class Bench(string? program = null)
             );
         AnsiConsole.Profile.Width = Math.Max(AnsiConsole.Profile.Width, 110);
         AnsiConsole.Write(table);
+        AnsiConsole.WriteLine(
+            $"The start's longest frame was frame {at + 1} of {start.Count} after the level was asked for."
+        );
         foreach (var error in game.Errors)
             AnsiConsole.MarkupLineInterpolated($"[red]error logged[/]: {error}");
         return 0;
@@ -228,28 +232,35 @@ public sealed class Bench(string? program = null)
         return (whole, logic);
     }
 
+    /// <summary>Whole frames under the first popup the game can show, the shop's first, on the fullest board.</summary>
     (string Name, List<double> Frames)? UnderPopup(PlayedGame game)
     {
         if (!BaseUIManager.HasInstance)
             return null;
-        var type =
-            typeof(GameplayManager)
-                .Assembly.GetTypes()
-                .FirstOrDefault(t => t.IsSubclassOf(typeof(BasePopup)) && !t.IsAbstract && t.Name.Contains("Shop"))
-            ?? typeof(GameplayManager)
-                .Assembly.GetTypes()
-                .FirstOrDefault(t => t.IsSubclassOf(typeof(BasePopup)) && !t.IsAbstract);
-        if (type is null)
-            return null;
-        var show = typeof(BaseUIManager).GetMethod(nameof(BaseUIManager.ShowPopup))!.MakeGenericMethod(type);
-        var task = (Task)show.Invoke(BaseUIManager.Instance, [null, true])!;
-        game.Host.StepUntil(() => task.IsCompleted, 600);
-        game.Seconds(1);
-        var frames = new List<double>();
-        for (var f = 0; f < Frames; f++)
-            frames.Add(Frame(game));
-        BaseUIManager.Instance!.HideAllPopups();
-        return (type.Name, frames);
+        var popups = typeof(GameplayManager)
+            .Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(BasePopup)) && !t.IsAbstract)
+            .OrderBy(t => t.Name.Contains("Shop", StringComparison.Ordinal) ? 0 : 1)
+            .ThenBy(t => t.Name);
+        foreach (var type in popups)
+        {
+            var show = typeof(BaseUIManager).GetMethod(nameof(BaseUIManager.ShowPopup))!.MakeGenericMethod(type);
+            var task = (Task<BasePopup?>)show.Invoke(BaseUIManager.Instance, [null, true])!;
+            game.Host.StepUntil(() => task.IsCompleted, 600);
+            // One whose template is not part of the game yet fails; the next is tried.
+            if (!task.IsCompletedSuccessfully || task.Result is null)
+            {
+                _ = task.Exception;
+                continue;
+            }
+            game.Seconds(1);
+            var frames = new List<double>();
+            for (var f = 0; f < Frames; f++)
+                frames.Add(Frame(game));
+            task.Result.Hide();
+            return (type.Name, frames);
+        }
+        return null;
     }
 
     /// <summary>Bytes this thread allocates in whole frames on a board where nothing happens.</summary>

@@ -1,5 +1,4 @@
 using Tarvo.Engine;
-using Tarvo.Engine.Assets;
 using Tarvo.Engine.Graphics;
 using Tarvo.Kit.Data;
 
@@ -8,9 +7,6 @@ namespace VekTarvo.Game;
 /// <summary>The part of the start-up that brings up the puzzle: the game scene, the gameplay manager and the first level.</summary>
 public static class GameStart
 {
-    /// <summary>The sprite folders that levels draw from.</summary>
-    static readonly string[] BoardPictures = ["Cars", "Guests", "Garages", "Cones", "Belt", "Spaces", "Board", "Fx"];
-
     /// <summary>Loads the game scene, makes it active and plays the player's level.</summary>
     public static async Task Run()
     {
@@ -19,8 +15,6 @@ public static class GameStart
         var scene = await Scenes.LoadAdditive(GameScene.Name);
         Scenes.SetActive(scene);
         Camera.Position = GameScene.CameraPosition;
-        // Read and resampled in the background, so that the first level to show many of them does not stall.
-        Library.WarmSprites(BoardPictures, Camera.Scale).Forget();
         if (!UserDataManager.HasInstance && Scenes.Find<UserDataManager>() is null)
             Scenes.KeepAlive(new Node("UserData").AddComponent<UserDataManager>().Node);
         await UserDataManager.Instance!.Init();
