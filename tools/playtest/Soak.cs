@@ -144,8 +144,9 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
                 var level = chance.Next(1, LevelDataLoader.LastLevel + 1);
                 Note($"a jump to level {level}");
                 game.Player.CurrentLevel = level;
-                // A level jumped to may be won again; only a second win without a new visit breaks the rule.
-                game.Wins.Remove(level);
+                // From the level jumped to on, every level may be won once more, as the way leads through them again.
+                foreach (var again in game.Wins.Keys.Where(k => k >= level).ToList())
+                    game.Wins.Remove(again);
                 GameManager.Instance.ReplayGame().Forget();
                 break;
             case < 0.66:
