@@ -18,7 +18,8 @@ public sealed class KillTest(string program, int times, int seed)
 {
     const int WindowWaitMs = 10_000;
     const int MinKillMs = 150;
-    const int MaxKillMs = 5_000;
+    const int MaxKillMs = 8_000;
+    const int LoadingFadeMs = 1_200;
     const int ProgressEvery = 25;
 
     readonly Random chance = new(seed);
@@ -97,7 +98,11 @@ public sealed class KillTest(string program, int times, int seed)
         var clock = Stopwatch.StartNew();
         var after = atWrite > 0 ? MaxKillMs * 2 : chance.Next(MinKillMs, MaxKillMs);
         // Taps on the level's cars make it park, pay and win, which all save.
-        if (started.Wait(Math.Max(0, after - (int)clock.ElapsedMilliseconds)) && Window(process) is { } window)
+        if (
+            started.Wait(Math.Max(0, after - (int)clock.ElapsedMilliseconds))
+            && Window(process) is { } window
+            && Settled(clock, after)
+        )
             foreach (var (x, y) in TapsOf(level))
             {
                 if (clock.ElapsedMilliseconds >= after || process.HasExited)
@@ -116,6 +121,13 @@ public sealed class KillTest(string program, int times, int seed)
         if (Directory.GetFiles(data, "*.tmp").Length > 0)
             midWrite++;
         return Check();
+    }
+
+    /// <summary>Waits while the loading screen fades out and takes no taps; false when the kill is due first.</summary>
+    static bool Settled(Stopwatch clock, int after)
+    {
+        Thread.Sleep(Math.Max(0, Math.Min(LoadingFadeMs, after - (int)clock.ElapsedMilliseconds)));
+        return clock.ElapsedMilliseconds < after;
     }
 
     readonly HashSet<int> killed = [];
