@@ -9,7 +9,7 @@ namespace Tarvo.Engine.Assets;
 /// Assets by path, relative to the assets folder and without extension: sprites under Sprites/, sounds under
 /// Sounds/, JSON and text anywhere. Text assets keyed by name are found in the addressable folders.
 /// </summary>
-public static class Library
+public static partial class Library
 {
     static readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
     static readonly Dictionary<string, Audio.Clip?> clips = new(StringComparer.Ordinal);
@@ -77,15 +77,21 @@ public static class Library
     public static async Task<string?> TextAsync(string relativePath)
     {
         var file = PathOf(relativePath);
-        return File.Exists(file) ? await File.ReadAllTextAsync(file) : null;
+        return File.Exists(file) ? await ReadOnWorker(file) : null;
     }
 
     /// <summary>A text asset by key from the addressable store: a JSON or text file named so in a keyed folder.</summary>
     public static async Task<string> KeyedTextAsync(string key)
     {
         var path = FindKeyed(key) ?? throw new KeyNotFoundException($"No asset is stored under the key \"{key}\".");
-        return await File.ReadAllTextAsync(path);
+        return await ReadOnWorker(path);
     }
+
+    /// <summary>
+    /// Reads on a counted worker, not through the platform's own asynchronous reads, whose continuations arrive when
+    /// the thread pool gets to them: a windowless host would step past them and no longer replay exactly.
+    /// </summary>
+    static Task<string> ReadOnWorker(string path) => Tasks.Wait.Worker(() => File.ReadAllText(path));
 
     static string? FindKeyed(string key)
     {

@@ -7,6 +7,7 @@ public abstract class Component
     internal bool created;
     internal bool started;
     internal bool enabledCalled;
+    internal FrameHooks frameHooks;
 
     public Node Node { get; internal set; } = null!;
 

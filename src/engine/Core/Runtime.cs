@@ -56,14 +56,14 @@ public static class Runtime
         while (fixedAccumulator >= Time.FixedDeltaTime)
         {
             fixedAccumulator -= Time.FixedDeltaTime;
-            Each(static component => component.FixedUpdate());
+            Each(FrameHooks.FixedUpdate, static component => component.FixedUpdate());
             Scheduler.ResumeFixed();
         }
 
-        Each(static component => component.Update());
+        Each(FrameHooks.Update, static component => component.Update());
         MainContext.Pump();
         Tweens.Tweens.Update();
-        Each(static component => component.LateUpdate());
+        Each(FrameHooks.LateUpdate, static component => component.LateUpdate());
         MainContext.Pump();
         FrameEnded?.Invoke();
         FlushDestroys();
@@ -141,6 +141,7 @@ public static class Runtime
         if (component.created || component.IsDestroyed)
             return;
         component.created = true;
+        component.frameHooks = FrameHookTable.Of(component.GetType());
         live.Add(component);
         Guard(component, static c => c.Create());
         if (component.IsActiveAndEnabled)
@@ -253,10 +254,12 @@ public static class Runtime
         MainContext.Pump();
     }
 
-    static void Each(Action<Component> hook)
+    static void Each(FrameHooks kind, Action<Component> hook)
     {
         frameList.Clear();
-        frameList.AddRange(live);
+        foreach (var component in live)
+            if ((component.frameHooks & kind) != 0)
+                frameList.Add(component);
         foreach (var component in frameList)
             if (component.started && component.IsActiveAndEnabled)
                 Guard(component, hook);

@@ -23,11 +23,23 @@ public sealed class Animator : Component
 {
     readonly Dictionary<string, (ParameterKind Kind, float Value)> parameters = [];
     readonly StringBuilder path = new();
+    readonly Func<string, float> read;
     AnimationGraph? graph;
     AnimationState? state;
     int frame = -1;
     int version;
     int shownVersion = -1;
+
+    /// <summary>The parameters' version the state was chosen at: the choice reads nothing else, so it holds until they change.</summary>
+    int chosenVersion = -1;
+
+    /// <summary>The current state's frames as pictures and paths, filled in as shown, for the version they were filled at.</summary>
+    (Sprite? Sprite, string Path)[] frames = [];
+    AnimationState? framesOf;
+    int framesVersion = -1;
+
+    public Animator() => read = Value;
+
     bool latched;
     string folder = "";
 
@@ -109,6 +121,7 @@ public sealed class Animator : Component
         frame = -1;
         StateTime = 0;
         shownVersion = -1;
+        chosenVersion = -1;
         Evaluate(0);
     }
 
@@ -125,7 +138,14 @@ public sealed class Animator : Component
             return;
         }
         latched = false;
-        var next = graph.Choose(Value);
+        if (chosenVersion == version && state is not null)
+        {
+            StateTime += seconds * Speed;
+            ShowFrame();
+            return;
+        }
+        var next = graph.Choose(read);
+        chosenVersion = version;
         if (next != state)
         {
             state = next;
@@ -137,6 +157,8 @@ public sealed class Animator : Component
                     {
                         parameters[name] = (ParameterKind.Trigger, 0);
                         latched = true;
+                        // The used-up trigger changes what the next choice reads.
+                        chosenVersion = -1;
                     }
         }
         else
@@ -153,13 +175,23 @@ public sealed class Animator : Component
             return;
         frame = index;
         shownVersion = version;
-        Show(Fill(state.Frames[index]));
+        if (framesOf != state || framesVersion != version)
+        {
+            frames = new (Sprite?, string)[state.Frames.Count];
+            framesOf = state;
+            framesVersion = version;
+        }
+        if (frames[index].Path is null)
+        {
+            var filled = Fill(state.Frames[index]);
+            frames[index] = (Assets.Library.Sprite(filled), filled);
+        }
+        Show(frames[index].Path, frames[index].Sprite);
     }
 
-    void Show(string spritePath)
+    void Show(string spritePath, Sprite? sprite)
     {
         FramePath = spritePath;
-        var sprite = Assets.Library.Sprite(spritePath);
         if (Node.GetComponent<SpriteRenderer>() is { } renderer)
             renderer.Sprite = sprite;
         else if (Node.GetComponent<Image>() is { } image)

@@ -56,6 +56,8 @@ public sealed class SpriteRenderer : Drawable
         var image = Sprite.ForScale(scale);
         if (Sprite.IsNineSlice && Size is not null)
             Nine.Draw(canvas, Sprite, image, rect, 1f / Sprite.PixelsPerUnit, paint);
+        else if (!FlipX && PixelAligned.TryPlace(canvas, rect, image, out var corner))
+            PixelAligned.Draw(canvas, image, corner, paint);
         else
             canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
         if (FlipX)

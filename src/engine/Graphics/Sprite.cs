@@ -34,20 +34,41 @@ public sealed class Sprite(string name, SKImage image, SKRectI border = default)
             return Image;
         if (scaled is not null && MathF.Abs(scaledFor - scale) < 0.01f)
             return scaled;
-        var width = Math.Max(1, (int)MathF.Round(Width * scale));
-        var height = Math.Max(1, (int)MathF.Round(Height * scale));
+        // A copy too big to allocate is not worth failing the frame over; the canvas scales the original instead.
+        if (Resampled(Image, scale) is not { } copy)
+            return Image;
+        Adopt(scale, copy);
+        return copy;
+    }
+
+    /// <summary>Whether drawing at this scale would first have to resample the picture.</summary>
+    public bool NeedsCopyFor(float scale) =>
+        (scale < 0.95f || scale > 1.05f) && (scaled is null || MathF.Abs(scaledFor - scale) >= 0.01f);
+
+    /// <summary>Takes a copy made ahead for a scale, as <see cref="ForScale"/> would have made it.</summary>
+    public void Adopt(float scale, SKImage copy)
+    {
+        scaled?.Dispose();
+        scaled = copy;
+        scaledFor = scale;
+    }
+
+    /// <summary>
+    /// A copy of a picture resampled for a scale of pixels to reference pixels, or null when it cannot be allocated.
+    /// It touches no sprite, so a worker thread may make it.
+    /// </summary>
+    public static SKImage? Resampled(SKImage image, float scale)
+    {
+        var width = Math.Max(1, (int)MathF.Round(image.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(image.Height * scale));
         // In the platform's own pixel order: drawing across orders swaps every pixel and costs several times as much.
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
-        // A copy too big to allocate is not worth failing the frame over; the canvas scales the original instead.
         if (surface is null)
-            return Image;
+            return null;
         surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.DrawImage(Image, new SKRect(0, 0, width, height), Resample);
-        scaled?.Dispose();
-        scaled = surface.Snapshot().ToRasterImage(true);
-        scaledFor = scale;
-        return scaled;
+        surface.Canvas.DrawImage(image, new SKRect(0, 0, width, height), Resample);
+        return surface.Snapshot().ToRasterImage(true);
     }
 
     public override string ToString() => Name;

@@ -71,7 +71,7 @@ public static class Files
     public static async Task<string?> ReadAsync(string name)
     {
         var path = PathOf(name);
-        return File.Exists(path) ? await File.ReadAllTextAsync(path) : null;
+        return File.Exists(path) ? await Wait.Worker(() => File.ReadAllText(path)) : null;
     }
 
     /// <summary>The previous good copy of a file, or null.</summary>

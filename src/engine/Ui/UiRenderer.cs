@@ -28,8 +28,10 @@ internal static class UiRenderer
             return;
         if (node != root.Node && node.GetComponent<UiCanvas>() is { OverrideSorting: true })
             return;
-        foreach (var component in node.Components)
-            if (component is CanvasGroup { IsDestroyed: false } group)
+        // Index loops: the lists are read through an interface, whose enumerator would be allocated every frame.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { IsDestroyed: false } group)
                 alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         if (alpha <= 0.001f)
             return;
@@ -42,9 +44,9 @@ internal static class UiRenderer
             canvas.SetMatrix(Camera.ToCanvas(context.View, node.WorldMatrix));
             canvas.ClipRect(LocalRect(rect));
         }
-        foreach (var component in node.Components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not UiGraphic { Enabled: true, IsDestroyed: false } graphic)
+            if (components[i] is not UiGraphic { Enabled: true, IsDestroyed: false } graphic)
                 continue;
             canvas.SetMatrix(Camera.ToCanvas(context.View, node.WorldMatrix));
             try
@@ -57,8 +59,9 @@ internal static class UiRenderer
                 graphic.Enabled = false;
             }
         }
-        foreach (var child in node.Children)
-            DrawNode(context, child, alpha, root);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            DrawNode(context, children[i], alpha, root);
         if (clip)
             canvas.Restore();
     }

@@ -70,7 +70,7 @@ public sealed class InterimSaveTests
         Assert.Empty(game.Board.CarsInParking);
         Assert.Equal(8, game.Board.RemainingGuestsInfo.Count);
         Assert.False(InputBlock.IsBlocked);
-        // The removal is queued on the writer; the next frame starts only once it is done.
+        // The removal is queued for the storage worker; a frame waits for it, as the next frame of a game would.
         game.Step();
         Assert.False(File.Exists(Path.Combine(game.DataFolder, InterimSaveManager.FILE_NAME)));
     }

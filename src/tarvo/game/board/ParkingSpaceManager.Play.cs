@@ -28,7 +28,8 @@ public sealed partial class ParkingSpaceManager
         m_CarsInParking.Add(car);
         RaiseCarMove(car);
         await car.MoveSuccess(result, space);
-        if (run != m_Run)
+        // A drive also ends when the car goes with the closing game; then nothing is parked or decided.
+        if (run != m_Run || !car.Alive())
             return;
         m_CarEnteringParkCount--;
         AddGuestToCar().Forget();
@@ -102,7 +103,7 @@ public sealed partial class ParkingSpaceManager
         Player.Data.ClaimCoin(n);
         m_CarsInParking.Remove(car);
         await car.OnLeaveParkingSpace(new Vector2(m_ParkingEntrance.Position.X, m_ParkingEntrance.Position.Y));
-        if (run != m_Run)
+        if (run != m_Run || !car.Alive())
             return;
         m_CarLeavingParkCount--;
         car.ClearGuests();

@@ -21,6 +21,9 @@ public static class GameScene
     static readonly Vector2 SpaceTapSize = new(1.1f, 1.5f);
     static readonly Vector2 AnchorOffset = new(9f, 0);
 
+    /// <summary>The sprite folders that levels draw from.</summary>
+    static readonly string[] BoardPictures = ["Cars", "Guests", "Garages", "Cones", "Belt", "Spaces", "Board", "Fx"];
+
     /// <summary>Registers the scene and its templates.</summary>
     public static void Register()
     {
@@ -34,6 +37,8 @@ public static class GameScene
 
     static IEnumerable<Node> Build(BoardLayout layout, CarConfig config)
     {
+        // Read and resampled in the background, so that the first level to show many of them does not stall.
+        Library.WarmSprites(BoardPictures, Camera.Scale).Forget();
         var board = new Node("Board");
         Backdrop(board);
         var spaces = Row(board, layout);

@@ -77,7 +77,11 @@ public sealed partial class GameplayManager : SingletonComponent<GameplayManager
         m_parkingSpaceManager.BeginLevel();
         GameResult = GameResult.None;
         if (m_parkingSpaceManager.HasInterimSave())
-            await m_parkingSpaceManager.StartGameFromInterim(levelData);
+        {
+            // Said in the log so that one can tell a resumed level from a fresh one.
+            if (await m_parkingSpaceManager.StartGameFromInterim(levelData))
+                Log.Info($"Level {level} resumed from the saved board");
+        }
         else
             m_parkingSpaceManager.StartGame(levelData);
         if (start != m_Start)

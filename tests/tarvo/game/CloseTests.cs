@@ -1,0 +1,33 @@
+using Tarvo.Engine;
+using VekTarvo.Game;
+using static Tarvo.Tests.Levels;
+
+namespace Tarvo.Tests.Game;
+
+[Collection("engine")]
+public sealed class CloseTests
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(20)]
+    public void Closing_while_a_car_drives_into_the_last_space_decides_nothing(int framesOfDrive)
+    {
+        var level = Level(
+            1,
+            Guests((ObjectColor.Blue, 4)),
+            [Car(ObjectColor.Red, -1, -2), Car(ObjectColor.Blue, 1, -2)]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(2);
+        game.Click(game.Cars[0]);
+        game.Step(framesOfDrive);
+        Assert.True(game.Cars[0].IsMoving);
+
+        var said = new List<string>();
+        Log.Written += (_, line) => said.Add(line);
+        game.Restart();
+
+        Assert.DoesNotContain(said, line => line.Contains("you lost", StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
+    }
+}

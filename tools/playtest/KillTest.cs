@@ -1,0 +1,291 @@
+using System.Diagnostics;
+using Newtonsoft.Json.Linq;
+using Spectre.Console;
+using Tarvo.Engine;
+using Tarvo.Engine.Storage;
+using Tarvo.Headless;
+using Tarvo.Kit.Data;
+using VekTarvo.Game;
+
+namespace Tarvo.Playtest;
+
+/// <summary>
+/// Starts the real program on one data folder again and again, plays with the mouse so that it saves, and kills it
+/// with SIGKILL at a varied moment. After each kill every record must decipher and parse, and the player's record
+/// must hold its old or its new state: the kit's own loader reads a copy of the folder, as the next start would.
+/// </summary>
+public sealed class KillTest(string program, int times, int seed)
+{
+    const int WindowWaitMs = 10_000;
+    const int MinKillMs = 150;
+    const int MaxKillMs = 8_000;
+    const int LoadingFadeMs = 1_200;
+    const int ProgressEvery = 25;
+
+    readonly Random chance = new(seed);
+    readonly string data = Directory.CreateTempSubdirectory("tarvo-kill-").FullName;
+    int session;
+    int level = 1;
+    int midWrite;
+    int fallbacks;
+
+    public int Run()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+        {
+            AnsiConsole.MarkupLine("[red]the kill test needs a display[/] (run it under a virtual one)");
+            return 2;
+        }
+        try
+        {
+            for (var i = 1; i <= times; i++)
+            {
+                if (Once(i) is { } fault)
+                {
+                    AnsiConsole.MarkupLineInterpolated($"[red]kill {i} of {times} failed[/] (seed {seed}): {fault}");
+                    return 1;
+                }
+                if (i % ProgressEvery == 0)
+                    AnsiConsole.WriteLine($"{i} kills, {midWrite} during a write");
+            }
+            AnsiConsole.MarkupLine(
+                $"[green]kill test passed[/]: {times} kills, {midWrite} of them with a write under way, "
+                    + $"{fallbacks} loads from the previous copy; the record reached session {session}, level {level}"
+            );
+            return 0;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException) { }
+        }
+    }
+
+    string? Once(int round)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { ["TARVO_DATA_DIR"] = data },
+        };
+        using var started = new ManualResetEventSlim();
+        using var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data?.Contains(" started", StringComparison.Ordinal) == true)
+                started.Set();
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+
+        // A third of the rounds kill at the start of a chosen write, the rest at a chosen moment.
+        var atWrite = round % 3 == 0 ? chance.Next(1, 4) : 0;
+        var writes = 0;
+        using var watcher = new FileSystemWatcher(data) { EnableRaisingEvents = atWrite > 0 };
+        watcher.Created += (_, e) =>
+        {
+            if (
+                e.Name?.EndsWith(".tmp", StringComparison.Ordinal) == true
+                && Interlocked.Increment(ref writes) == atWrite
+            )
+                Kill(process);
+        };
+        var clock = Stopwatch.StartNew();
+        var after = atWrite > 0 ? MaxKillMs * 2 : chance.Next(MinKillMs, MaxKillMs);
+        // Taps on the level's cars make it park, pay and win, which all save.
+        if (
+            started.Wait(Math.Max(0, after - (int)clock.ElapsedMilliseconds))
+            && Window(process) is { } window
+            && Settled(clock, after)
+        )
+            foreach (var (x, y) in TapsOf(level))
+            {
+                if (clock.ElapsedMilliseconds >= after || process.HasExited)
+                    break;
+                Xdotool($"mousemove --window {window} {x} {y} click 1");
+                Thread.Sleep(chance.Next(150, 500));
+            }
+        var left = after - (int)clock.ElapsedMilliseconds;
+        if (left > 0 && !process.HasExited)
+            process.WaitForExit(left);
+        watcher.EnableRaisingEvents = false;
+        if (process.HasExited && !killed.Contains(process.Id))
+            return $"the program stopped by itself with {process.ExitCode}";
+        Kill(process);
+        process.WaitForExit();
+        if (Directory.GetFiles(data, "*.tmp").Length > 0)
+            midWrite++;
+        return Check();
+    }
+
+    /// <summary>Waits while the loading screen fades out and takes no taps; false when the kill is due first.</summary>
+    static bool Settled(Stopwatch clock, int after)
+    {
+        Thread.Sleep(Math.Max(0, Math.Min(LoadingFadeMs, after - (int)clock.ElapsedMilliseconds)));
+        return clock.ElapsedMilliseconds < after;
+    }
+
+    readonly HashSet<int> killed = [];
+
+    void Kill(Process process)
+    {
+        lock (killed)
+            if (!killed.Add(process.Id))
+                return;
+        try
+        {
+            // SIGKILL: nothing of the program runs after it, not even its exit handlers.
+            process.Kill();
+        }
+        catch (InvalidOperationException) { }
+    }
+
+    /// <summary>Reads a copy of the folder as the next start would; the copy keeps the loader's set-asides out of the run.</summary>
+    string? Check()
+    {
+        var copy = Directory.CreateTempSubdirectory("tarvo-kill-check-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(data))
+                if (Path.GetFileName(file) != "tarvo.lock")
+                    File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            foreach (
+                var file in Directory.GetFiles(copy, "*.dat").Append(Path.Combine(copy, InterimSaveManager.FILE_NAME))
+            )
+                if (File.Exists(file) && Damage(file) is { } damage)
+                    return $"{Path.GetFileName(file)} {damage}";
+            if (File.Exists(Path.Combine(copy, InterimSaveManager.FILE_NAME)))
+            {
+                var text = VekFileSecurity.Decrypt(
+                    File.ReadAllBytes(Path.Combine(copy, InterimSaveManager.FILE_NAME)),
+                    CONST.GetSecretKey()
+                );
+                if (LevelJson.Parse<InterimSave>(text) is null)
+                    return "the level in progress is empty";
+            }
+            return Loaded(copy);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    static string? Damage(string file)
+    {
+        try
+        {
+            JToken.Parse(VekFileSecurity.Decrypt(File.ReadAllBytes(file), CONST.GetSecretKey()));
+            return null;
+        }
+        catch (Exception error)
+        {
+            return $"does not decipher and parse: {error.Message}";
+        }
+    }
+
+    /// <summary>The player's record through the kit's loader: its session and level move forward by at most one step.</summary>
+    string? Loaded(string folder)
+    {
+        var errors = new List<string>();
+        using var host = new HeadlessHost(folder);
+        host.Start();
+        Log.Written += (level, text) =>
+        {
+            if (level >= LogLevel.Error)
+                errors.Add(text);
+        };
+        var record = DataAsset.Load<UserData>(CONST.USER_DATA_PATH);
+        record.Init();
+        var load = record.Load();
+        host.StepUntil(() => load.IsCompleted, 600);
+        var read = (record.Session, record.CurrentLevel);
+        host.Stop();
+        if (!load.IsCompletedSuccessfully)
+            return "the player's record did not load: " + load.Exception?.GetBaseException().Message;
+        if (errors.Count > 0)
+            return "the loader found damage: " + errors[0];
+        if (read.Session < session || read.Session > session + 1)
+            return $"the session went from {session} to {read.Session}";
+        if (read.CurrentLevel < level || read.CurrentLevel > level + 1)
+            return $"the level went from {level} to {read.CurrentLevel}";
+        if (
+            !File.Exists(Path.Combine(folder, record.FileName))
+            && File.Exists(Path.Combine(folder, record.FileName + Files.BackupExtension))
+        )
+            fallbacks++;
+        (session, level) = read;
+        return null;
+    }
+
+    readonly Dictionary<int, List<(int X, int Y)>> taps = [];
+
+    /// <summary>Where the level's winning taps fall in the program's window, worked out on the windowless host.</summary>
+    List<(int, int)> TapsOf(int number)
+    {
+        if (taps.TryGetValue(number, out var known))
+            return known;
+        var list = new List<(int, int)>();
+        var folder = Directory.CreateTempSubdirectory("tarvo-kill-taps-").FullName;
+        try
+        {
+            using var game = new PlayedGame(folder, WindowSize.Width, WindowSize.Height);
+            if (game.StartedLevel != number)
+                game.GoTo(number);
+            foreach (var tap in Taps.Solution(number))
+                if (
+                    game.Board.WaitingCars.MinBy(c =>
+                        Vector2.Distance(new(c.CarInfo.carPosition.X, c.CarInfo.carPosition.Y), tap)
+                    ) is
+                    { } car
+                )
+                {
+                    var at = Tarvo.Engine.Graphics.Camera.WorldToScreen(
+                        new Vector2(car.Node.Position.X, car.Node.Position.Y)
+                    );
+                    list.Add(((int)at.X, (int)at.Y));
+                }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        return taps[number] = list;
+    }
+
+    (int Width, int Height) WindowSize = (540, 960);
+
+    string? Window(Process process)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.ElapsedMilliseconds < WindowWaitMs && !process.HasExited)
+        {
+            var found = Xdotool($"search --pid {process.Id} --name ^Tarvo$")
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (found.Length > 0)
+            {
+                var size = Xdotool($"getwindowgeometry --shell {found[0]}");
+                int Value(string key) => int.Parse(size.Split('\n').First(l => l.StartsWith(key + "=")).Split('=')[1]);
+                WindowSize = (Value("WIDTH"), Value("HEIGHT"));
+                return found[0];
+            }
+            Thread.Sleep(50);
+        }
+        return null;
+    }
+
+    static string Xdotool(string arguments)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output;
+    }
+}

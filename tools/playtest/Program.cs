@@ -1,0 +1,76 @@
+using System.CommandLine;
+using Tarvo.Playtest;
+
+var folder = new Argument<DirectoryInfo>("folder") { Description = "Where the pictures go." };
+var tour = new Command("tour", "Draws every screen, popup, panel, ad and obstacle to a PNG.") { folder };
+tour.SetAction(p => new Tour(p.GetRequiredValue(folder).FullName).Run());
+
+var seed = new Option<int>("--seed") { Description = "Seed of the play.", DefaultValueFactory = _ => 1 };
+var frames = new Option<long>("--frames")
+{
+    Description = "Frames to play, a sixtieth of a second each.",
+    DefaultValueFactory = _ => 20_000,
+};
+var logFile = new Option<FileInfo?>("--log") { Description = "Writes every line the game logs to this file." };
+var soak = new Command("soak", "Plays carelessly from a seed and checks the rules at every quiet moment.")
+{
+    seed,
+    frames,
+    logFile,
+};
+soak.SetAction(p => new Soak(p.GetValue(seed), p.GetValue(frames), p.GetValue(logFile)?.FullName).Run());
+
+var measured = new Option<FileInfo?>("--program")
+{
+    Description = "Also measures this built program's start, memory and minimised use in the display.",
+};
+var bench = new Command("bench", "Times frames, logic and allocations on the raster surface against a floor.")
+{
+    measured,
+};
+bench.SetAction(p => new Bench(p.GetValue(measured)?.FullName).Run());
+
+var program = new Option<FileInfo>("--program") { Description = "The built program.", Required = true };
+var times = new Option<int>("--times") { Description = "How many kills.", DefaultValueFactory = _ => 200 };
+var kill = new Command("kill", "Kills the real program while it saves and checks every record after each kill.")
+{
+    program,
+    times,
+    seed,
+};
+kill.SetAction(p => new KillTest(p.GetRequiredValue(program).FullName, p.GetValue(times), p.GetValue(seed)).Run());
+
+var damage = new Command(
+    "damage",
+    "Starts the real program on each saved file damaged in turn; every start must reach a level."
+)
+{
+    program,
+    seed,
+};
+damage.SetAction(p => new DamageTest(p.GetRequiredValue(program).FullName, p.GetValue(seed)).Run());
+
+var level = new Option<int>("--level") { Description = "The level.", DefaultValueFactory = _ => 1 };
+var width = new Option<int>("--width") { Description = "Width of the window's picture.", Required = true };
+var height = new Option<int>("--height") { Description = "Height of the window's picture.", Required = true };
+var taps = new Command(
+    "taps",
+    "Prints where a level's winning taps fall in a window of the given size, one \"x y\" a line."
+)
+{
+    level,
+    width,
+    height,
+};
+taps.SetAction(p => Taps.Print(p.GetValue(level), p.GetValue(width), p.GetValue(height)));
+
+var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures, a soak and a benchmark.")
+{
+    tour,
+    soak,
+    bench,
+    kill,
+    damage,
+    taps,
+};
+return root.Parse(args).Invoke();

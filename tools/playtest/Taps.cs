@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Tarvo.Engine.Graphics;
+using Tarvo.Headless;
+
+namespace Tarvo.Playtest;
+
+/// <summary>
+/// A level's winning taps from the level tool's solutions, placed on the cars of the real board in a window of a
+/// given size, so that a script can click them with the mouse.
+/// </summary>
+public static class Taps
+{
+    /// <summary>The winning taps of a level, in the level file's coordinates.</summary>
+    public static List<Vector2> Solution(int level)
+    {
+        var file = Path.Combine(
+            Path.GetDirectoryName(HeadlessHost.FindAssets())!,
+            "tools",
+            "levels",
+            "solutions",
+            $"Level{level}.json"
+        );
+        using var json = JsonDocument.Parse(File.ReadAllText(file));
+        return
+        [
+            .. json
+                .RootElement.GetProperty("taps")
+                .EnumerateArray()
+                .Select(t => new Vector2(t.GetProperty("x").GetSingle(), t.GetProperty("y").GetSingle())),
+        ];
+    }
+
+    /// <summary>Prints one "x y" line per tap: the screen pixel of the car that the tap names.</summary>
+    public static int Print(int level, int width, int height)
+    {
+        using var game = new PlayedGame(width: width, height: height);
+        if (game.StartedLevel != level)
+            game.GoTo(level);
+        foreach (var tap in Solution(level))
+        {
+            var car = game
+                .Board.WaitingCars.OrderBy(c =>
+                    Vector2.Distance(new(c.CarInfo.carPosition.X, c.CarInfo.carPosition.Y), tap)
+                )
+                .FirstOrDefault();
+            if (car is null)
+            {
+                Console.Error.WriteLine($"No car of level {level} stands at {tap}.");
+                return 1;
+            }
+            var at = Camera.WorldToScreen(new Vector2(car.Node.Position.X, car.Node.Position.Y));
+            Console.WriteLine($"{(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)}");
+        }
+        return 0;
+    }
+}
