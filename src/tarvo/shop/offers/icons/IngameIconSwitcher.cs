@@ -79,10 +79,21 @@ public abstract class IngameIconSwitcher : Component
 
     public void OnDeactivated_RemoveFromActiveOffers(IngameEventIcon icon)
     {
-        if (!m_ActiveOffers.Contains(icon))
+        var index = m_ActiveOffers.IndexOf(icon);
+        if (index < 0)
             return;
-        SwitchActiveIcon(icon);
-        m_ActiveOffers.Remove(icon);
+        // Out of the list before another icon is shown: showing one asks for its countdown, which can end that one
+        // too (after a jump of the clock), and an icon still listed would be shown again, for ever.
+        m_ActiveOffers.RemoveAt(index);
+        if (m_CurrentActiveIconIdx > index)
+            m_CurrentActiveIconIdx--;
+        AnimateHideSingleIcon(icon);
+        m_Elapsed = 0;
+        if (m_ActiveOffers.Count == 0)
+            return;
+        if (m_CurrentActiveIconIdx >= m_ActiveOffers.Count)
+            m_CurrentActiveIconIdx = 0;
+        AnimateShowSingleIcon(m_ActiveOffers[m_CurrentActiveIconIdx]);
     }
 
     /// <summary>Moves to the next icon; the one about to leave, if any, is hidden rather than shown.</summary>
