@@ -2,10 +2,12 @@ using Spectre.Console;
 using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Tasks;
+using Tarvo.Engine.Ui;
 using Tarvo.Kit.Data;
 using Tarvo.Providers.Ads;
 using Tarvo.Services;
 using Tarvo.Services.Ads;
+using VekGameKit.UI;
 using VekTarvo.Game;
 
 namespace Tarvo.Playtest;
@@ -20,6 +22,7 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
     const int StuckSeconds = 90;
     const int ResultPauseFrames = 60;
     const int HistoryKept = 12;
+    const double PopupAnswerChance = 0.3;
 
     readonly Random chance = new(seed);
     readonly Queue<string> history = new();
@@ -27,6 +30,7 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
     long lastProgress;
     (int Level, int Guests, int Moved, int Starts) progress;
     int announced;
+    event Action<string>? Noted;
     int seenStarts;
 
     public int Run()
@@ -36,10 +40,14 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
         PlayedGame? played = null;
         try
         {
-            using var log = logFile is null ? null : new StreamWriter(logFile);
+            // Written through at once, so that a run the process cannot survive still leaves its log.
+            using var log = logFile is null ? null : new StreamWriter(logFile) { AutoFlush = true };
             using var game = played = new PlayedGame(data, seed: seed);
             if (log is not null)
+            {
                 game.Logged += (level, text) => log.WriteLine($"{frame} [{level}] {text}");
+                Noted += log.WriteLine;
+            }
             fault = Play(game);
         }
         catch (InvalidOperationException error)
@@ -95,6 +103,8 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
     void Act(PlayedGame game)
     {
         if (AnswerResult(game))
+            return;
+        if (PressPopupButton(game))
             return;
         var roll = chance.NextDouble();
         var cars = game.Board.WaitingCars.Where(c => !c.IsMoved && c.Alive()).ToList();
@@ -233,6 +243,29 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
         return faults.Count == 0 ? null : string.Join("; ", faults) + $" (level {game.StartedLevel})";
     }
 
+    /// <summary>
+    /// Now and then, with a popup over the board, one of its buttons is pressed, as a player would answer it; the rest
+    /// of the time taps go anywhere, the popup's own included.
+    /// </summary>
+    bool PressPopupButton(PlayedGame game)
+    {
+        if (chance.NextDouble() >= PopupAnswerChance)
+            return false;
+        var buttons = Scenes
+            .FindAll<BasePopup>()
+            .Where(p => !p.IsHide && p.Node.ActiveInHierarchy)
+            .SelectMany(p => p.Node.GetComponentsInChildren<Button>())
+            .Where(b => b.Interactable && b.IsActiveAndEnabled)
+            .ToList();
+        if (buttons.Count == 0)
+            return false;
+        var button = buttons[chance.Next(buttons.Count)];
+        Note($"the button {button.Node.Name} of a popup");
+        button.Click();
+        Step(game, chance.Next(10, 40));
+        return true;
+    }
+
     /// <summary>Ads that fail to load or to show, sometimes all of them for a while, and a rewarded ad asked for meanwhile.</summary>
     void FailAds(PlayedGame game)
     {
@@ -267,6 +300,7 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
 
     void Note(string step)
     {
+        Noted?.Invoke($"{frame} [step] {step}");
         history.Enqueue($"frame {frame:N0}: {step}");
         while (history.Count > HistoryKept)
             history.Dequeue();
