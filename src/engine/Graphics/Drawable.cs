@@ -74,14 +74,14 @@ public static class Nine
         var border = sprite.Border;
         var sx = (float)image.Width / sprite.Width;
         var sy = (float)image.Height / sprite.Height;
-        float[] srcX = [0, border.Left * sx, image.Width - border.Right * sx, image.Width];
-        float[] srcY = [0, border.Top * sy, image.Height - border.Bottom * sy, image.Height];
+        ReadOnlySpan<float> srcX = [0, border.Left * sx, image.Width - border.Right * sx, image.Width];
+        ReadOnlySpan<float> srcY = [0, border.Top * sy, image.Height - border.Bottom * sy, image.Height];
         var left = MathF.Min(border.Left * unit, rect.Width / 2);
         var right = MathF.Min(border.Right * unit, rect.Width / 2);
         var top = MathF.Min(border.Top * unit, rect.Height / 2);
         var bottom = MathF.Min(border.Bottom * unit, rect.Height / 2);
-        float[] dstX = [rect.Left, rect.Left + left, rect.Right - right, rect.Right];
-        float[] dstY = [rect.Top, rect.Top + top, rect.Bottom - bottom, rect.Bottom];
+        ReadOnlySpan<float> dstX = [rect.Left, rect.Left + left, rect.Right - right, rect.Right];
+        ReadOnlySpan<float> dstY = [rect.Top, rect.Top + top, rect.Bottom - bottom, rect.Bottom];
         // Antialiased slices each half-cover the pixels they share, which lets a faint line of what lies behind
         // show through every seam; without it neighbouring slices meet exactly.
         var antialias = paint.IsAntialias;
