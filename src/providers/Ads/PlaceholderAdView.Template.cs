@@ -38,6 +38,7 @@ public sealed partial class PlaceholderAdView
         view.Format = format;
 
         var card = Box(root, "Card", new(0.5f, 0.5f), new(900, 1300), Vector2.Zero, Paper, 56);
+        view.Card = card.GetComponent<UiRect>();
         Text(card, "Title", new(0, 520), new(820, 110), "Placeholder ad", 84, SKColors.White).Lettering();
         Text(card, "Kind", new(0, 420), new(820, 70), KindName(format), 50, PaperText);
 
@@ -70,6 +71,7 @@ public sealed partial class PlaceholderAdView
         Fill(root, Paper);
         var view = root.AddComponent<PlaceholderAdView>();
         view.Format = AdFormat.Banner;
+        view.Card = rect;
         view.Picture = root.AddComponent<Button>();
         Box(root, "Edge", new(0.5f, 1f), new(2400, 6), new(0, -3), Ribbon, 0);
         Box(root, "Badge", new(0f, 0.5f), new(110, 64), new(90, 0), Ribbon, 14);
@@ -92,6 +94,7 @@ public sealed partial class PlaceholderAdView
         Fill(root, Paper).CornerRadius = 24;
         var view = root.AddComponent<PlaceholderAdView>();
         view.Format = AdFormat.MediumRectangle;
+        view.Card = rect;
         view.Picture = root.AddComponent<Button>();
         Box(root, "Poster", new(0.5f, 0.5f), new(260, 140), new(0, 20), Lot, 20);
         Box(root, "Car", new(0.5f, 0.5f), new(50, 90), new(0, 20), Cars[0], 14);
