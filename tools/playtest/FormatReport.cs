@@ -28,12 +28,11 @@ public sealed class FormatReport(string name, string seenWord = "seen")
     {
         var closed = Closed switch
         {
-            true => "yes",
-            false => "no",
-            null => "-",
+            true => ", closed: yes",
+            false => ", closed: no",
+            null => "",
         };
-        var line =
-            $"{name}: {seenWord}: {(Seen ? "yes" : "no")}, closed: {closed}; checked: {string.Join("; ", Checked)}";
+        var line = $"{name}: {seenWord}: {(Seen ? "yes" : "no")}{closed}; checked: {string.Join("; ", Checked)}";
         return Faults.Count == 0 ? line : $"{line}; FAILED: {string.Join("; ", Faults)}";
     }
 }

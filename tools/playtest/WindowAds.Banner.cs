@@ -25,7 +25,8 @@ public sealed partial class WindowAds
         }
         var area = ScreenRects.Of(view.Card!);
         (await SeenIn("ad-banner", area, CardColor(view), report))?.Dispose();
-        CoversNothing("the in-game screen", area, report);
+        if (CoversNothing("the in-game screen", area, report))
+            report.Checked.Add("it covers no button of the in-game screen");
 
         ListenerManager.Instance.BroadCast(ListenType.OnSetActiveBannerAd, false);
         await GoneFrom("ad-banner-hidden", area, CardColor(view), report, "the game's hide request took it away");
@@ -53,11 +54,14 @@ public sealed partial class WindowAds
         if (ui.GetExistScreen<ScreenShop>() is { IsHide: false } shop)
         {
             await Wait.RealSeconds(SettleSeconds);
-            CoversNothing("the shop", area, report, scrolling: false);
+            var top = CoversNothing("the shop", area, report, scrolling: false);
             shop.scrollView.VerticalNormalizedPosition = 0;
             await Wait.RealSeconds(SettleSeconds);
-            CoversNothing("the end of the shop's list", area, report);
             (await Grab("banner-over-shop"))?.Dispose();
+            if (CoversNothing("the end of the shop's list", area, report) && top)
+                report.Checked.Add(
+                    "it covers no button of the shop, at the top of its list or at its end (banner-over-shop.png)"
+                );
             shop.OnClickClose();
             await Wait.RealSeconds(SettleSeconds);
         }
@@ -65,6 +69,7 @@ public sealed partial class WindowAds
             report.Fault("the shop did not open");
 
         var shown = 0;
+        var clear = 0;
         foreach (var type in PopupTypes())
         {
             var show = typeof(BaseUIManager).GetMethod(nameof(BaseUIManager.ShowPopup))!.MakeGenericMethod(type);
@@ -77,11 +82,16 @@ public sealed partial class WindowAds
                 continue;
             await Wait.RealSeconds(SettleSeconds);
             shown++;
-            CoversNothing(type.Name, area, report);
+            if (CoversNothing(type.Name, area, report))
+                clear++;
             popup.Hide();
             await Wait.Frames(2);
         }
-        report.Check(shown > 0, $"{shown} popups shown under it", "no popup could be shown");
+        report.Check(
+            shown > 0 && clear == shown,
+            $"it covers no button of any of the game's {shown} popups",
+            shown > 0 ? $"it covers buttons of {shown - clear} of {shown} popups" : "no popup could be shown"
+        );
     }
 
     /// <summary>Every popup class of the game, in name order.</summary>
@@ -91,20 +101,12 @@ public sealed partial class WindowAds
             .Where(t => t.IsSubclassOf(typeof(BasePopup)) && !t.IsAbstract)
             .OrderBy(t => t.Name);
 
-    void CoversNothing(string screen, SKRect area, FormatReport report, bool scrolling = true)
+    /// <summary>Whether the banner leaves every button of what is shown free; a fault names the ones it covers.</summary>
+    static bool CoversNothing(string screen, SKRect area, FormatReport report, bool scrolling = true)
     {
         var covered = ScreenRects.Covered(area, SortOrders.Banner, scrolling);
-        if (covered.Count == 0)
-        {
-            // One line for all the screens, so the report stays readable.
-            coveredNothingOn.Add(screen);
-            var line = $"covers no button on {string.Join(", ", coveredNothingOn)}";
-            report.Checked.RemoveAll(c => c.StartsWith("covers no button on "));
-            report.Checked.Add(line);
-            return;
-        }
-        report.Fault($"on {screen} it covers {string.Join(", ", covered.Select(ScreenRects.PathOf))}");
+        if (covered.Count > 0)
+            report.Fault($"on {screen} it covers {string.Join(", ", covered.Select(ScreenRects.PathOf))}");
+        return covered.Count == 0;
     }
-
-    readonly List<string> coveredNothingOn = [];
 }

@@ -205,7 +205,7 @@ public sealed partial class WindowAds(string folder)
     void RemoteRules(LoopbackServer server)
     {
         var rules = Config.InterstitialAdConfig;
-        var report = new FormatReport("remote rules");
+        var report = new FormatReport("remote rules", "served");
         report.Seen = server.Requests > 0;
         report.Check(
             rules is { ad_start_at_level: 1, win_count_show_ad: 0 },

@@ -66,7 +66,7 @@ public sealed partial class PlaceholderAdView : Component
             return;
         Countdown.Text = Format switch
         {
-            AdFormat.Rewarded when HasRewarded => "Reward earned! Close the ad to collect it.",
+            AdFormat.Rewarded when HasRewarded => "Reward earned! Close to collect it.",
             AdFormat.Rewarded => $"Reward in {SecondsLeft(PlaceholderAds.RewardAfterSeconds)}",
             AdFormat.Interstitial or AdFormat.AppOpen when !CanClose =>
                 $"You can close this in {SecondsLeft(PlaceholderAds.CloseAfterSeconds)}",
