@@ -263,10 +263,13 @@ public sealed partial class WindowAds
         );
         Vector2 Pixel(Car car) => Camera.WorldToScreen(new Vector2(car.Node.Position.X, car.Node.Position.Y));
         // A car on a belt moves on between the choice and the click, and one in a space takes no taps, so the
-        // choice is a car standing in the lot.
-        var car = board.WaitingCars.LastOrDefault(c =>
-            c is { Area: CarArea.OnMap, CurrentParkingSpace: null, IsMoving: false } && !Pointer.IsOverUi(Pixel(c))
-        );
+        // choice is a car standing in the lot; a blocked one, which only bumps, so the board stays as it was.
+        var standing = board
+            .WaitingCars.Where(c =>
+                c is { Area: CarArea.OnMap, CurrentParkingSpace: null, IsMoving: false } && !Pointer.IsOverUi(Pixel(c))
+            )
+            .ToList();
+        var car = standing.FirstOrDefault(c => !c.TryMove(out _)) ?? standing.FirstOrDefault();
         if (car is null)
         {
             report.Fault("no car on the board was free of the interface to click");
