@@ -139,7 +139,7 @@ public sealed partial class WindowAds
         await Wait.RealSeconds(SettleSeconds);
         var view = Network.ViewOf(unit)!;
         var area = ScreenRects.Of(view.Card!);
-        await SeenIn("ad-mrec", area, CardColor(view), report);
+        (await SeenIn("ad-mrec", area, CardColor(view), report))?.Dispose();
         report.Check(heightLogged && mrec.IsShowing, "SetVisibility(true) logged its height", "no height was logged");
         mrec.SetVisibility(false);
         await GoneFrom("ad-mrec-hidden", area, CardColor(view), report, "SetVisibility(false) took it off the window");

@@ -47,6 +47,7 @@ public sealed partial class WindowAds(string folder)
     Car? clickedCar;
     int startedLevel;
     string? broke;
+    bool finished;
 
     static PlaceholderAds Network => (PlaceholderAds)ServiceProviders.Ads;
     static AdsManager Ads => AdsManager.Instance!;
@@ -168,6 +169,7 @@ public sealed partial class WindowAds(string folder)
         await AppOpen();
         await MediumRectangle();
         await BannerOnEveryScreen();
+        finished = true;
     }
 
     /// <summary>
@@ -271,6 +273,8 @@ public sealed partial class WindowAds(string folder)
             Console.WriteLine(note);
         foreach (var report in reports)
             Console.WriteLine(report.Line());
+        if (broke is null && !finished)
+            broke = $"the run did not finish within {TimeLimit.TotalSeconds:0} s";
         var failed = reports.Where(r => !r.Passed).Select(r => r.Name).ToList();
         if (broke is not null)
             Console.WriteLine($"stopped: {broke}");
