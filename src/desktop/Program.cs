@@ -1,13 +1,10 @@
 using System.Runtime.InteropServices;
-using SDL;
 using Tarvo.Engine;
-using Tarvo.Engine.Graphics;
-using static SDL.SDL3;
 
 namespace Tarvo.Desktop;
 
 /// <summary>The program: checks for a display and the data folder's lock, opens the window and runs the game until it closes.</summary>
-public static unsafe class Program
+public static class Program
 {
     const int ExitOk = 0;
     const int ExitAlreadyRunning = 1;
@@ -16,12 +13,9 @@ public static unsafe class Program
 
     public static int Main()
     {
-        // The program handles SIGINT and SIGTERM itself, as a close of the window.
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_APP_NAME, GameWindow.Title);
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!DesktopGame.StartVideo())
         {
-            Console.Error.WriteLine($"Tarvo cannot start: no display was found ({SDL_GetError()}).");
+            Console.Error.WriteLine($"Tarvo cannot start: no display was found ({DesktopGame.LastError}).");
             return ExitNoDisplay;
         }
         try
@@ -35,7 +29,7 @@ public static unsafe class Program
         }
         finally
         {
-            SDL_Quit();
+            DesktopGame.StopVideo();
         }
     }
 
@@ -75,40 +69,15 @@ public static unsafe class Program
             Log.Error("The assets folder was not found beside the program.");
             return ExitBroken;
         }
-        using var window = GameWindow.Open(assets);
-        if (window is null)
+        using var game = DesktopGame.Open(folder, assets);
+        if (game is null)
         {
-            Console.Error.WriteLine($"Tarvo cannot start: no window could be opened ({SDL_GetError()}).");
+            Console.Error.WriteLine($"Tarvo cannot start: no window could be opened ({DesktopGame.LastError}).");
             return ExitNoDisplay;
         }
-        using var audio = SdlAudio.Open();
-        var host = new DesktopHost(folder, assets, window, audio);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Stop(signal, host));
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Stop(signal, host));
-
-        Runtime.Start(host);
-        Chance.Seed(Environment.TickCount);
-        var (width, height) = window.PixelSize();
-        Camera.Resize(width, height);
-        var status = ExitOk;
-        try
-        {
-            Display.RefreshRate = window.RefreshRatio();
-            Bootstrap.Start();
-            new FrameLoop(host, window).Run();
-        }
-        catch (Exception error)
-        {
-            // Whatever broke, the player's pending writes still reach the disk below.
-            Log.Exception(error, "The game stopped on an error");
-            status = ExitBroken;
-        }
-
-        // Closing counts as losing focus, so the game saves what it saves then; the shutdown finishes every write.
-        Runtime.SetFocus(false);
-        Log.Info("Closing.");
-        Runtime.Shutdown();
-        return status;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Stop(signal, game.Host));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Stop(signal, game.Host));
+        return game.Run() ? ExitOk : ExitBroken;
     }
 
     static void Stop(PosixSignalContext signal, DesktopHost host)

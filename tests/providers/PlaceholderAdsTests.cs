@@ -85,7 +85,7 @@ public sealed class PlaceholderAdsTests : IDisposable
         ads.Show("rewarded");
         var view = ads.Showing!;
         host.Step((int)(PlaceholderAds.RewardAfterSeconds * 60) + 2);
-        Assert.Equal("Reward earned! Close the ad to collect it.", view.Countdown!.Text);
+        Assert.Equal("Reward earned! Close to collect it.", view.Countdown!.Text);
         view.Close();
         Assert.Equal(["loaded", "displayed", "revenue 0", "reward", "hidden"], calls);
     }

@@ -64,6 +64,16 @@ var taps = new Command(
 };
 taps.SetAction(p => Taps.Print(p.GetValue(level), p.GetValue(width), p.GetValue(height)));
 
+var shots = new Argument<DirectoryInfo>("folder") { Description = "Where the pictures of the window go." };
+var windowAds = new Command(
+    "window-ads",
+    "Shows every ad format in the real window, reads each back from the display and closes it with a real click."
+)
+{
+    shots,
+};
+windowAds.SetAction(p => new WindowAds(p.GetRequiredValue(shots).FullName).Run());
+
 var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures, a soak and a benchmark.")
 {
     tour,
@@ -72,5 +82,6 @@ var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures
     kill,
     damage,
     taps,
+    windowAds,
 };
 return root.Parse(args).Invoke();

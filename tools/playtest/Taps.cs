@@ -13,13 +13,7 @@ public static class Taps
     /// <summary>The winning taps of a level, in the level file's coordinates.</summary>
     public static List<Vector2> Solution(int level)
     {
-        var file = Path.Combine(
-            Path.GetDirectoryName(HeadlessHost.FindAssets())!,
-            "tools",
-            "levels",
-            "solutions",
-            $"Level{level}.json"
-        );
+        var file = Path.Combine(SolutionsFolder(), $"Level{level}.json");
         using var json = JsonDocument.Parse(File.ReadAllText(file));
         return
         [
@@ -28,6 +22,18 @@ public static class Taps
                 .EnumerateArray()
                 .Select(t => new Vector2(t.GetProperty("x").GetSingle(), t.GetProperty("y").GetSingle())),
         ];
+    }
+
+    /// <summary>The level tool's solutions in the repository, found upwards from the build folder.</summary>
+    static string SolutionsFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "tools", "levels", "solutions");
+            if (Directory.Exists(candidate))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException("The level tool's solutions were not found above the build folder.");
     }
 
     /// <summary>Prints one "x y" line per tap: the screen pixel of the car that the tap names.</summary>

@@ -14,6 +14,7 @@ public sealed partial class PlaceholderAdView
     static readonly SKColor CloseRed = new(0xF0, 0x48, 0x4F);
     static readonly SKColor Lot = new(0xC4, 0xCD, 0xE6);
     static readonly SKColor Grass = new(0x8F, 0xD6, 0x73);
+    static readonly SKColor Glass = new(0xE4, 0xF1, 0xFF, 0xD0);
     static readonly SKColor[] Cars =
     [
         new(0x24, 0x68, 0xF2),
@@ -38,6 +39,7 @@ public sealed partial class PlaceholderAdView
         view.Format = format;
 
         var card = Box(root, "Card", new(0.5f, 0.5f), new(900, 1300), Vector2.Zero, Paper, 56);
+        view.Card = card.GetComponent<UiRect>();
         Text(card, "Title", new(0, 520), new(820, 110), "Placeholder ad", 84, SKColors.White).Lettering();
         Text(card, "Kind", new(0, 420), new(820, 70), KindName(format), 50, PaperText);
 
@@ -45,7 +47,7 @@ public sealed partial class PlaceholderAdView
         view.Picture = poster.AddComponent<Button>();
         Box(poster, "Grass", new(0.5f, 0f), new(760, 120), new(0, 60), Grass, 40);
         for (var i = 0; i < Cars.Length; i++)
-            Box(poster, "Car" + i, new(0.5f, 0.5f), new(100, 170), new(-280 + i * 140, 40 - i % 2 * 60), Cars[i], 26);
+            Car(poster, i, new(-280 + i * 140, 40 - i % 2 * 60));
         Text(poster, "Note", new(0, -240), new(700, 60), "Our own picture: nothing is sent anywhere", 34, Ink);
 
         view.Countdown = Text(card, "Countdown", new(0, -360), new(820, 90), "", 48, PaperText);
@@ -70,6 +72,7 @@ public sealed partial class PlaceholderAdView
         Fill(root, Paper);
         var view = root.AddComponent<PlaceholderAdView>();
         view.Format = AdFormat.Banner;
+        view.Card = rect;
         view.Picture = root.AddComponent<Button>();
         Box(root, "Edge", new(0.5f, 1f), new(2400, 6), new(0, -3), Ribbon, 0);
         Box(root, "Badge", new(0f, 0.5f), new(110, 64), new(90, 0), Ribbon, 14);
@@ -92,11 +95,24 @@ public sealed partial class PlaceholderAdView
         Fill(root, Paper).CornerRadius = 24;
         var view = root.AddComponent<PlaceholderAdView>();
         view.Format = AdFormat.MediumRectangle;
+        view.Card = rect;
         view.Picture = root.AddComponent<Button>();
-        Box(root, "Poster", new(0.5f, 0.5f), new(260, 140), new(0, 20), Lot, 20);
-        Box(root, "Car", new(0.5f, 0.5f), new(50, 90), new(0, 20), Cars[0], 14);
+        // The poster sits low enough to leave the badge its own corner.
+        Box(root, "Poster", new(0.5f, 0.5f), new(260, 116), new(0, 6), Lot, 20);
+        var car = Box(root, "Car", new(0.5f, 0.5f), new(50, 90), new(0, 6), Cars[0], 14);
+        Box(car, "Windscreen", new(0.5f, 0.5f), new(38, 20), new(0, 18), Glass, 6);
+        Box(root, "Badge", new(0f, 1f), new(60, 36), new(44, -30), Ribbon, 10);
+        Text(root, "Ad", new(-106, 95), new(56, 32), "AD", 24, SKColors.White).Lettering();
         Text(root, "Title", new(0, -90), new(280, 50), "Placeholder ad", 36, PaperText);
         return root;
+    }
+
+    /// <summary>A car seen from above, nose up: its body, a windscreen and a rear window.</summary>
+    static void Car(Node poster, int index, Vector2 position)
+    {
+        var body = Box(poster, "Car" + index, new(0.5f, 0.5f), new(100, 170), position, Cars[index], 26);
+        Box(body, "Windscreen", new(0.5f, 0.5f), new(76, 34), new(0, 36), Glass, 10);
+        Box(body, "RearWindow", new(0.5f, 0.5f), new(70, 22), new(0, -52), Glass, 8);
     }
 
     static SKColor Shade(SKColor color) =>
@@ -109,7 +125,7 @@ public sealed partial class PlaceholderAdView
     static string KindName(AdFormat format) =>
         format switch
         {
-            AdFormat.Rewarded => "Rewarded: watch to the end for your reward",
+            AdFormat.Rewarded => "Rewarded: watch to the end",
             AdFormat.AppOpen => "Welcome back",
             _ => "Interstitial",
         };

@@ -15,6 +15,9 @@ public sealed partial class PlaceholderAdView : Component
     public Label? CloseText { get; set; }
     public Button? Picture { get; set; }
 
+    /// <summary>The ad's own face: the card of a full-screen ad, the whole strip of a banner or rectangle.</summary>
+    public UiRect? Card { get; set; }
+
     /// <summary>Seconds on screen, in real time: an ad runs on while the game is paused beneath it.</summary>
     public float Elapsed { get; private set; }
 
@@ -63,7 +66,7 @@ public sealed partial class PlaceholderAdView : Component
             return;
         Countdown.Text = Format switch
         {
-            AdFormat.Rewarded when HasRewarded => "Reward earned! Close the ad to collect it.",
+            AdFormat.Rewarded when HasRewarded => "Reward earned! Close to collect it.",
             AdFormat.Rewarded => $"Reward in {SecondsLeft(PlaceholderAds.RewardAfterSeconds)}",
             AdFormat.Interstitial or AdFormat.AppOpen when !CanClose =>
                 $"You can close this in {SecondsLeft(PlaceholderAds.CloseAfterSeconds)}",

@@ -189,6 +189,12 @@ public sealed class PlaceholderAds : IAdNetwork
         state.View = null;
     }
 
+    /// <summary>The banner or medium rectangle of a unit, while it exists.</summary>
+    public PlaceholderAdView? ViewOf(string unit) =>
+        units.TryGetValue(unit, out var state) && state.View.Alive()
+            ? state.View.GetComponent<PlaceholderAdView>()
+            : null;
+
     /// <summary>Whether a banner or medium rectangle is on screen.</summary>
     public bool IsViewShown(string unit) =>
         units.TryGetValue(unit, out var state) && state.View.Alive() && state.Visible;
