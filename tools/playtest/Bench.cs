@@ -204,6 +204,7 @@ public sealed class Bench(string? program = null)
                 game.GoTo(level);
                 game.Seconds(1);
             }
+            ClosePopups(game);
             foreach (var tap in taps)
             {
                 var car = game.Board.WaitingCars.Where(c => !c.IsMoved).MinBy(c => Distance(c, tap));
@@ -232,6 +233,22 @@ public sealed class Bench(string? program = null)
         return (whole, logic);
     }
 
+    /// <summary>
+    /// Closes what the game shows over a board at its start (the day's reward, an event, an offer), as a player does
+    /// before sending cars off, and waits until no popup stands.
+    /// </summary>
+    static void ClosePopups(PlayedGame game)
+    {
+        for (var tries = 0; tries < 20 && OpenPopups().Any(); tries++)
+        {
+            BaseUIManager.Instance!.HideAllPopups();
+            game.Seconds(0.5f);
+        }
+    }
+
+    static IEnumerable<BasePopup> OpenPopups() =>
+        Scenes.FindAll<BasePopup>().Where(p => !p.IsHide && p.Node.ActiveInHierarchy);
+
     /// <summary>Whole frames under the first popup the game can show, the shop's first, on the fullest board.</summary>
     (string Name, List<double> Frames)? UnderPopup(PlayedGame game)
     {
@@ -242,6 +259,7 @@ public sealed class Bench(string? program = null)
             .Where(t => t.IsSubclassOf(typeof(BasePopup)) && !t.IsAbstract)
             .OrderBy(t => t.Name.Contains("Shop", StringComparison.Ordinal) ? 0 : 1)
             .ThenBy(t => t.Name);
+        ClosePopups(game);
         foreach (var type in popups)
         {
             var show = typeof(BaseUIManager).GetMethod(nameof(BaseUIManager.ShowPopup))!.MakeGenericMethod(type);

@@ -14,6 +14,7 @@ public abstract class Drawable : Component
     public float Alpha { get; set; } = 1;
 
     internal int sequence;
+    internal float sortY;
 
     /// <summary>Draws in the node's space, with the canvas already set to it.</summary>
     public abstract void Draw(RenderContext context);
@@ -38,6 +39,8 @@ public sealed class SpriteRenderer : Drawable
     /// <summary>An offset of the picture from the node, in world units.</summary>
     public Vector2 Offset { get; set; }
 
+    SteadyScale steady;
+
     public override void Draw(RenderContext context)
     {
         if (Sprite is null)
@@ -52,13 +55,16 @@ public sealed class SpriteRenderer : Drawable
             canvas.Scale(-1, 1);
         }
         // A sprite's pixels are reference pixels, so the camera's scale alone says how big they land on screen.
-        var scale = context.Scale * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
+        var scale = context.Scale * steady.For(MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y)));
         var image = Sprite.ForScale(scale);
         if (Sprite.IsNineSlice && Size is not null)
-            Nine.Draw(canvas, Sprite, image, rect, 1f / Sprite.PixelsPerUnit, paint);
+        {
+            if (FlipX || !FittedCopies.TryDrawSliced(canvas, Sprite, rect, 1f / Sprite.PixelsPerUnit, paint))
+                Nine.Draw(canvas, Sprite, image, rect, 1f / Sprite.PixelsPerUnit, paint);
+        }
         else if (!FlipX && PixelAligned.TryPlace(canvas, rect, image, out var corner))
             PixelAligned.Draw(canvas, image, corner, paint);
-        else
+        else if (FlipX || !FittedCopies.TryDraw(canvas, Sprite, rect, paint))
             canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
         if (FlipX)
             canvas.Restore();

@@ -34,7 +34,11 @@ public static class Renderer
         sorted.Clear();
         foreach (var drawable in drawables)
             if (drawable.IsActiveAndEnabled && drawable.Alpha > 0)
+            {
+                // Read once here: a comparison that worked out positions would do it many times over.
+                drawable.sortY = drawable.SortByY ? drawable.Node.Position.Y : 0;
                 sorted.Add(drawable);
+            }
         sorted.Sort(Compare);
         foreach (var drawable in sorted)
         {
@@ -53,10 +57,13 @@ public static class Renderer
 
         context.View = Camera.UiView;
         Ui.UiRenderer.Draw(context);
+        FittedCopies.EndFrame();
         canvas.ResetMatrix();
     }
 
-    static int Compare(Drawable a, Drawable b)
+    static readonly Comparison<Drawable> Compare = CompareDrawables;
+
+    static int CompareDrawables(Drawable a, Drawable b)
     {
         var c = a.SortingLayer.CompareTo(b.SortingLayer);
         if (c != 0)
@@ -66,7 +73,7 @@ public static class Renderer
             return c;
         if (a.SortByY && b.SortByY)
         {
-            c = b.Node.Position.Y.CompareTo(a.Node.Position.Y);
+            c = b.sortY.CompareTo(a.sortY);
             if (c != 0)
                 return c;
         }

@@ -3,16 +3,19 @@ using SkiaSharp;
 namespace Tarvo.Engine.Graphics;
 
 /// <summary>
-/// A picture with its pivot at the centre, drawn at reference scale (100 pixels to a world unit). It keeps one copy
-/// resampled to the window's scale with a good filter.
+/// A picture with its pivot at the centre, drawn at reference scale (100 pixels to a world unit). It keeps a few
+/// copies resampled with a good filter to the scales it is drawn at.
 /// </summary>
 public sealed class Sprite(string name, SKImage image, SKRectI border = default)
 {
     public const float PixelsPerUnit = 100f;
     static readonly SKSamplingOptions Resample = new(SKCubicResampler.Mitchell);
 
-    SKImage? scaled;
-    float scaledFor;
+    /// <summary>Scaled copies kept at once: one picture is often drawn at a few sizes on the same screen.</summary>
+    const int CopiesKept = 4;
+
+    readonly (float Scale, SKImage Image)[] copies = new (float, SKImage)[CopiesKept];
+    int copyCount;
 
     public string Name { get; } = name;
     public SKImage Image { get; } = image;
@@ -32,8 +35,16 @@ public sealed class Sprite(string name, SKImage image, SKRectI border = default)
     {
         if (scale >= 0.95f && scale <= 1.05f)
             return Image;
-        if (scaled is not null && MathF.Abs(scaledFor - scale) < 0.01f)
-            return scaled;
+        var at = Find(scale);
+        if (at >= 0)
+        {
+            var found = copies[at];
+            // The most recently used stays in front, so the one let go is the one unused longest.
+            for (var i = at; i > 0; i--)
+                copies[i] = copies[i - 1];
+            copies[0] = found;
+            return found.Image;
+        }
         // A copy too big to allocate is not worth failing the frame over; the canvas scales the original instead.
         if (Resampled(Image, scale) is not { } copy)
             return Image;
@@ -42,15 +53,25 @@ public sealed class Sprite(string name, SKImage image, SKRectI border = default)
     }
 
     /// <summary>Whether drawing at this scale would first have to resample the picture.</summary>
-    public bool NeedsCopyFor(float scale) =>
-        (scale < 0.95f || scale > 1.05f) && (scaled is null || MathF.Abs(scaledFor - scale) >= 0.01f);
+    public bool NeedsCopyFor(float scale) => (scale < 0.95f || scale > 1.05f) && Find(scale) < 0;
 
     /// <summary>Takes a copy made ahead for a scale, as <see cref="ForScale"/> would have made it.</summary>
     public void Adopt(float scale, SKImage copy)
     {
-        scaled?.Dispose();
-        scaled = copy;
-        scaledFor = scale;
+        if (copyCount == CopiesKept)
+            copies[--copyCount].Image.Dispose();
+        for (var i = copyCount; i > 0; i--)
+            copies[i] = copies[i - 1];
+        copies[0] = (scale, copy);
+        copyCount++;
+    }
+
+    int Find(float scale)
+    {
+        for (var i = 0; i < copyCount; i++)
+            if (MathF.Abs(copies[i].Scale - scale) < 0.01f)
+                return i;
+        return -1;
     }
 
     /// <summary>

@@ -1,0 +1,17 @@
+using System.Collections;
+
+namespace Tarvo.Engine;
+
+/// <summary>A read-only view of a list that a <c>foreach</c> walks without allocating an enumerator.</summary>
+public readonly struct Items<T>(List<T> items) : IReadOnlyList<T>
+{
+    public int Count => items.Count;
+
+    public T this[int index] => items[index];
+
+    public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => items.GetEnumerator();
+}
