@@ -41,6 +41,17 @@ public sealed class Bench(string? program = null)
         var fullest = levels.MaxBy(l => l.Cars)!;
 
         var start = StartFrames(game, fullest.Number);
+        if (Environment.GetEnvironmentVariable("START_ONLY") is not null)
+        {
+            for (var i = 0; i < 15; i++)
+            {
+                game.GoTo(1);
+                game.Seconds(1);
+                var s2 = StartFrames(game, fullest.Number);
+                Console.WriteLine($"start longest {s2.Max():F1} ms at {s2.IndexOf(s2.Max())}; next {string.Join(" ", s2.Take(6).Select(x => x.ToString("F1")))}");
+            }
+            return 0;
+        }
         var (whole, logic) = Driving(game, fullest.Number);
         var under = UnderPopup(game);
         var rest = RestAllocation(game);

@@ -11,6 +11,9 @@ public readonly struct Items<T>(List<T> items) : IReadOnlyList<T>
 
     public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
 
+    /// <summary>A copy, made straight from the list rather than by walking it.</summary>
+    public T[] ToArray() => items.ToArray();
+
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => items.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => items.GetEnumerator();
