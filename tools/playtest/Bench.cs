@@ -40,18 +40,13 @@ public sealed class Bench(string? program = null)
         var levels = LevelFacts.ReadAll(game.Host.AssetsFolder);
         var fullest = levels.MaxBy(l => l.Cars)!;
 
+        // The window draws from its first frame, so its loading screen has made the first scaled pictures and texts
+        // by the time a level starts; a windowless start draws nothing, so these frames do that first.
+        ClosePopups(game);
+        for (var f = 0; f < WarmFrames; f++)
+            Frame(game);
+        floors.Clear();
         var start = StartFrames(game, fullest.Number);
-        if (Environment.GetEnvironmentVariable("START_ONLY") is not null)
-        {
-            for (var i = 0; i < 15; i++)
-            {
-                game.GoTo(1);
-                game.Seconds(1);
-                var s2 = StartFrames(game, fullest.Number);
-                Console.WriteLine($"start longest {s2.Max():F1} ms at {s2.IndexOf(s2.Max())}; next {string.Join(" ", s2.Take(6).Select(x => x.ToString("F1")))}");
-            }
-            return 0;
-        }
         var (whole, logic) = Driving(game, fullest.Number);
         var under = UnderPopup(game);
         var rest = RestAllocation(game);
@@ -215,9 +210,10 @@ public sealed class Bench(string? program = null)
                 game.GoTo(level);
                 game.Seconds(1);
             }
-            ClosePopups(game);
             foreach (var tap in taps)
             {
+                // A win, a loss or an event's news puts a popup up; it is timed in its own row, not here.
+                ClosePopups(game);
                 var car = game.Board.WaitingCars.Where(c => !c.IsMoved).MinBy(c => Distance(c, tap));
                 if (car is null)
                     break;
@@ -225,7 +221,10 @@ public sealed class Bench(string? program = null)
                 for (var f = 0; f < 12; f++)
                 {
                     // Alternate: a whole frame, then one of logic alone, so both see the same kind of play.
-                    if (f % 2 == 0)
+                    // A popup that came up meanwhile is timed in its own row; these frames are the board's alone.
+                    if (OpenPopups().Any())
+                        game.Step();
+                    else if (f % 2 == 0)
                         whole.Add(Frame(game));
                     else
                     {

@@ -5,10 +5,10 @@ namespace Tarvo.Engine;
 /// <summary>The frame loop: runs hooks, waits and tweens in a fixed order, and ends a run cleanly.</summary>
 public static class Runtime
 {
-    static readonly ComponentRoll live = new(ComponentRoll.Kind.Live);
-    static readonly ComponentRoll updates = new(ComponentRoll.Kind.Update);
-    static readonly ComponentRoll lateUpdates = new(ComponentRoll.Kind.LateUpdate);
-    static readonly ComponentRoll fixedUpdates = new(ComponentRoll.Kind.FixedUpdate);
+    static readonly Roll<Component> live = new(static c => c.livePlace, static (c, at) => c.livePlace = at);
+    static readonly Roll<Component> updates = new(static c => c.updatePlace, static (c, at) => c.updatePlace = at);
+    static readonly Roll<Component> lateUpdates = new(static c => c.latePlace, static (c, at) => c.latePlace = at);
+    static readonly Roll<Component> fixedUpdates = new(static c => c.fixedPlace, static (c, at) => c.fixedPlace = at);
     static readonly List<Component> startQueue = [];
     static readonly List<Component> startList = [];
     static readonly List<object> destroyQueue = [];
@@ -69,7 +69,10 @@ public static class Runtime
         MainContext.Pump();
         FrameEnded?.Invoke();
         FlushDestroys();
+        // Between frames no walk is under way, so the holes left by what went can be closed.
         live.Compact();
+        Graphics.Renderer.Compact();
+        Physics.World2D.Compact();
         Graphics.ScreenCapture.AfterFrame();
     }
 

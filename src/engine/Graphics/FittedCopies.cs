@@ -48,7 +48,9 @@ public static class FittedCopies
 
     struct Entry
     {
-        public SKImage Image;
+        /// <summary>The copy, once the worker has made it.</summary>
+        public SKImage? Image;
+        public Task<SKImage?>? Making;
         public int DrawnFrame;
     }
 
@@ -98,16 +100,24 @@ public static class FittedCopies
         ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(entries, key);
         if (Unsafe.IsNullRef(ref entry))
         {
-            if (!Steady(key))
-                return false;
-            var image = Make(sprite, width, height, cornerScale / 1000f);
-            if (image is null)
-                return false;
-            pixels += (long)width * height;
-            entries[key] = new Entry { Image = image, DrawnFrame = frame };
-            entry = ref CollectionsMarshal.GetValueRefOrNullRef(entries, key);
+            if (Steady(key))
+                entries[key] = new Entry { Making = MakeOnWorker(key), DrawnFrame = frame };
+            return false;
         }
         entry.DrawnFrame = frame;
+        if (entry.Image is null)
+        {
+            if (entry.Making is not { IsCompleted: true } made)
+                return false;
+            entry.Making = null;
+            entry.Image = made.IsCompletedSuccessfully ? made.Result : null;
+            if (entry.Image is null)
+            {
+                entries.Remove(key);
+                return false;
+            }
+            pixels += (long)width * height;
+        }
         canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(entry.Image, left, top, SKSamplingOptions.Default, paint);
@@ -143,6 +153,13 @@ public static class FittedCopies
         return false;
     }
 
+    static Task<SKImage?> MakeOnWorker(Key key)
+    {
+        // The sprite's own picture lives as long as the sprite; its scaled copies may be let go while the worker runs.
+        var sprite = key.Sprite;
+        return Tasks.Wait.Worker(() => Make(sprite, key.Width, key.Height, key.CornerScale / 1000f));
+    }
+
     static SKImage? Make(Sprite sprite, int width, int height, float cornerScale)
     {
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
@@ -155,7 +172,7 @@ public static class FittedCopies
         if (cornerScale > 0)
         {
             using var paint = new SKPaint();
-            Nine.Draw(canvas, sprite, sprite.ForScale(cornerScale), target, cornerScale, paint);
+            Nine.Draw(canvas, sprite, sprite.Image, target, cornerScale, paint, Resample);
         }
         else
             canvas.DrawImage(sprite.Image, target, Resample);
@@ -170,7 +187,7 @@ public static class FittedCopies
             return;
         var idleBefore = frame - IdleFrames;
         foreach (var (key, entry) in entries)
-            if (entry.DrawnFrame < idleBefore)
+            if (entry.DrawnFrame < idleBefore && entry.Making is not { IsCompleted: false })
                 gone.Add(key);
         foreach (var key in gone)
             Drop(key);
@@ -184,7 +201,7 @@ public static class FittedCopies
         Key? oldest = null;
         var at = int.MaxValue;
         foreach (var (key, entry) in entries)
-            if (entry.DrawnFrame < at)
+            if (entry.Image is not null && entry.DrawnFrame < at)
             {
                 oldest = key;
                 at = entry.DrawnFrame;
@@ -196,18 +213,26 @@ public static class FittedCopies
     {
         if (!entries.Remove(key, out var entry))
             return;
-        pixels -= (long)key.Width * key.Height;
-        entry.Image.Dispose();
+        if (entry.Image is not null)
+        {
+            pixels -= (long)key.Width * key.Height;
+            entry.Image.Dispose();
+        }
+        else if (entry.Making is { IsCompletedSuccessfully: true } made)
+            made.Result?.Dispose();
     }
 
     static void Clear()
     {
+        // A copy still being made reads its sprite's picture, which the end of a run lets go of next.
         foreach (var entry in entries.Values)
-            entry.Image.Dispose();
+            entry.Making?.Wait();
+        foreach (var key in entries.Keys.ToArray())
+            Drop(key);
         entries.Clear();
-        Array.Clear(candidates);
-        nextCandidate = 0;
         pixels = 0;
         frame = 0;
+        Array.Clear(candidates);
+        nextCandidate = 0;
     }
 }

@@ -52,6 +52,57 @@ public sealed class Sprite(string name, SKImage image, SKRectI border = default)
         return copy;
     }
 
+    /// <summary>
+    /// The copy for a scale when it has been made. Otherwise a worker makes it, and meanwhile the picture itself is
+    /// given for the canvas to scale, so that a picture shown at a new size never holds up a frame.
+    /// </summary>
+    public SKImage Prepared(float scale)
+    {
+        if (scale >= 0.95f && scale <= 1.05f || Find(scale) >= 0)
+            return ForScale(scale);
+        if (making is { } job)
+        {
+            if (!job.IsCompleted)
+                return Image;
+            making = null;
+            lock (jobs)
+                jobs.Remove(job);
+            if (job.IsCompletedSuccessfully && job.Result is { } copy)
+            {
+                if (Find(makingFor) < 0)
+                    Adopt(makingFor, copy);
+                else
+                    copy.Dispose();
+                if (MathF.Abs(makingFor - scale) < 0.01f)
+                    return ForScale(scale);
+            }
+        }
+        makingFor = scale;
+        var image = Image;
+        making = Tasks.Wait.Worker(() => Resampled(image, scale));
+        lock (jobs)
+            jobs.Add(making);
+        return Image;
+    }
+
+    Task<SKImage?>? making;
+    float makingFor;
+
+    // Copies being made read their sprite's picture, which the end of a run lets go of after its resets.
+    static readonly HashSet<Task> jobs = [];
+
+    static Sprite() =>
+        Runtime.OnReset(() =>
+        {
+            Task[] running;
+            lock (jobs)
+            {
+                running = [.. jobs];
+                jobs.Clear();
+            }
+            Task.WaitAll(running);
+        });
+
     /// <summary>Whether drawing at this scale would first have to resample the picture.</summary>
     public bool NeedsCopyFor(float scale) => (scale < 0.95f || scale > 1.05f) && Find(scale) < 0;
 

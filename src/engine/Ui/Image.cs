@@ -45,7 +45,7 @@ public sealed class Image : UiGraphic
             return;
         }
         var scale = context.Scale * steady.For(MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y)));
-        var image = Sprite.ForScale(scale);
+        var image = Sprite.Prepared(scale);
         var tinted = context.Tinted(Color, alpha);
         if (PreserveAspect)
             rect = Fit(rect, Sprite.Width, Sprite.Height);
