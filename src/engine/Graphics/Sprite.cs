@@ -77,12 +77,18 @@ public sealed class Sprite(string name, SKImage image, SKRectI border = default)
                     return ForScale(scale);
             }
         }
+        StartMaking(scale);
+        return Image;
+    }
+
+    // Apart from the frame's path: a lambda's captures would otherwise be allocated on every call.
+    void StartMaking(float scale)
+    {
         makingFor = scale;
         var image = Image;
         making = Tasks.Wait.Worker(() => Resampled(image, scale));
         lock (jobs)
             jobs.Add(making);
-        return Image;
     }
 
     Task<SKImage?>? making;

@@ -25,7 +25,27 @@ public sealed class Label : UiGraphic
     public float Shadow { get; set; }
 
     /// <summary>The text's natural size at its style, without wrapping.</summary>
-    public Vector2 PreferredSize => string.IsNullOrEmpty(Text) ? Vector2.Zero : TextPainter.Measure(Text, Style);
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(Text))
+                return Vector2.Zero;
+            // Layout asks on every frame; laying the text out again each time would allocate for nothing.
+            var style = Style;
+            if (!ReferenceEquals(Text, measuredText) || style != measuredStyle)
+            {
+                measured = TextPainter.Measure(Text, style);
+                measuredText = Text;
+                measuredStyle = style;
+            }
+            return measured;
+        }
+    }
+
+    string? measuredText;
+    TextStyle measuredStyle;
+    Vector2 measured;
 
     /// <summary>The natural size of another text at this label's style (a text field places its caret by it).</summary>
     public Vector2 Measure(string text) => string.IsNullOrEmpty(text) ? Vector2.Zero : TextPainter.Measure(text, Style);
