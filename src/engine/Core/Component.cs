@@ -9,6 +9,12 @@ public abstract class Component
     internal bool enabledCalled;
     internal FrameHooks frameHooks;
 
+    // Places in the frame loop's rolls, or -1 when not in one.
+    internal int livePlace = -1;
+    internal int updatePlace = -1;
+    internal int latePlace = -1;
+    internal int fixedPlace = -1;
+
     public Node Node { get; internal set; } = null!;
 
     public bool IsDestroyed { get; internal set; }

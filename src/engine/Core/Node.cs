@@ -23,8 +23,8 @@ public sealed class Node
 
     public string Name { get; set; }
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => children;
-    public IReadOnlyList<Component> Components => components;
+    public Items<Node> Children => new(children);
+    public Items<Component> Components => new(components);
     public Scene? Scene { get; internal set; }
     public bool IsDestroyed { get; internal set; }
 
@@ -44,7 +44,7 @@ public sealed class Node
         set
         {
             localPosition = value;
-            TransformVersion++;
+            Moved();
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class Node
         set
         {
             localRotation = value;
-            TransformVersion++;
+            Moved();
         }
     }
 
@@ -65,16 +65,56 @@ public sealed class Node
         set
         {
             localScale = value;
-            TransformVersion++;
+            Moved();
         }
     }
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(localScale.X, localScale.Y)
-        * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (localMatrixVersion != TransformVersion)
+            {
+                localMatrix =
+                    Matrix3x2.CreateScale(localScale.X, localScale.Y)
+                    * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+                localMatrixVersion = TransformVersion;
+            }
+            return localMatrix;
+        }
+    }
 
-    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    /// <summary>
+    /// The node's space to world space. Kept until any node anywhere moves or changes parent, so that a frame's
+    /// drawing, in which nothing moves, works out each node's matrix once rather than once per descendant.
+    /// </summary>
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (worldMatrixEpoch != epoch)
+            {
+                worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                worldMatrixEpoch = epoch;
+            }
+            return worldMatrix;
+        }
+    }
+
+    /// <summary>Counts changes of place of every node: a cached world matrix is good while it stands still.</summary>
+    static long epoch;
+
+    Matrix3x2 localMatrix;
+    int localMatrixVersion = -1;
+    Matrix3x2 worldMatrix;
+    long worldMatrixEpoch = -1;
+
+    void Moved()
+    {
+        TransformVersion++;
+        epoch++;
+    }
 
     /// <summary>The world position. Setting it keeps z as given.</summary>
     public Vector3 Position
@@ -130,6 +170,7 @@ public sealed class Node
         else
             Scene?.Roots.Remove(this);
         Parent = parent;
+        Moved();
         if (parent is not null)
         {
             parent.children.Add(this);
@@ -142,7 +183,7 @@ public sealed class Node
             Position = world;
             Rotation = worldRotation;
         }
-        TransformVersion++;
+        Moved();
         if (wasActive != ActiveInHierarchy)
             Runtime.ActiveChanged(this, ActiveInHierarchy);
         foreach (var component in components)

@@ -5,8 +5,10 @@ namespace Tarvo.Engine;
 /// <summary>The frame loop: runs hooks, waits and tweens in a fixed order, and ends a run cleanly.</summary>
 public static class Runtime
 {
-    static readonly List<Component> live = [];
-    static readonly List<Component> frameList = [];
+    static readonly Roll<Component> live = new(static c => c.livePlace, static (c, at) => c.livePlace = at);
+    static readonly Roll<Component> updates = new(static c => c.updatePlace, static (c, at) => c.updatePlace = at);
+    static readonly Roll<Component> lateUpdates = new(static c => c.latePlace, static (c, at) => c.latePlace = at);
+    static readonly Roll<Component> fixedUpdates = new(static c => c.fixedPlace, static (c, at) => c.fixedPlace = at);
     static readonly List<Component> startQueue = [];
     static readonly List<Component> startList = [];
     static readonly List<object> destroyQueue = [];
@@ -67,6 +69,10 @@ public static class Runtime
         MainContext.Pump();
         FrameEnded?.Invoke();
         FlushDestroys();
+        // Between frames no walk is under way, so the holes left by what went can be closed.
+        live.Compact();
+        Graphics.Renderer.Compact();
+        Physics.World2D.Compact();
         Graphics.ScreenCapture.AfterFrame();
     }
 
@@ -101,6 +107,9 @@ public static class Runtime
         foreach (var reset in resets)
             reset();
         live.Clear();
+        updates.Clear();
+        lateUpdates.Clear();
+        fixedUpdates.Clear();
         startQueue.Clear();
         destroyQueue.Clear();
         Scheduler.Reset();
@@ -142,7 +151,7 @@ public static class Runtime
             return;
         component.created = true;
         component.frameHooks = FrameHookTable.Of(component.GetType());
-        live.Add(component);
+        Enrol(component);
         Guard(component, static c => c.Create());
         if (component.IsActiveAndEnabled)
             CallEnable(component);
@@ -205,7 +214,7 @@ public static class Runtime
                 component.IsDestroyed = true;
                 Guard(component, static c => c.Destroyed());
                 component.Node.RemoveComponent(component);
-                live.Remove(component);
+                Unenrol(component);
                 break;
         }
     }
@@ -220,7 +229,7 @@ public static class Runtime
             component.IsDestroyed = true;
             if (component.created)
                 Guard(component, static c => c.Destroyed());
-            live.Remove(component);
+            Unenrol(component);
         }
         Tweens.Tweens.KillFor(node);
     }
@@ -256,13 +265,37 @@ public static class Runtime
 
     static void Each(FrameHooks kind, Action<Component> hook)
     {
-        frameList.Clear();
-        foreach (var component in live)
-            if ((component.frameHooks & kind) != 0)
-                frameList.Add(component);
-        foreach (var component in frameList)
-            if (component.started && component.IsActiveAndEnabled)
+        var roll = kind switch
+        {
+            FrameHooks.Update => updates,
+            FrameHooks.LateUpdate => lateUpdates,
+            _ => fixedUpdates,
+        };
+        roll.Compact();
+        // What is added during the walk waits for the next frame; what is removed leaves a hole that is passed by.
+        var count = roll.Count;
+        for (var i = 0; i < count; i++)
+            if (roll[i] is { started: true, IsActiveAndEnabled: true } component)
                 Guard(component, hook);
+    }
+
+    static void Enrol(Component component)
+    {
+        live.Add(component);
+        if ((component.frameHooks & FrameHooks.Update) != 0)
+            updates.Add(component);
+        if ((component.frameHooks & FrameHooks.LateUpdate) != 0)
+            lateUpdates.Add(component);
+        if ((component.frameHooks & FrameHooks.FixedUpdate) != 0)
+            fixedUpdates.Add(component);
+    }
+
+    static void Unenrol(Component component)
+    {
+        live.Remove(component);
+        updates.Remove(component);
+        lateUpdates.Remove(component);
+        fixedUpdates.Remove(component);
     }
 
     static void EachLive(Action<Component> hook)

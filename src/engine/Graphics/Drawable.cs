@@ -14,6 +14,8 @@ public abstract class Drawable : Component
     public float Alpha { get; set; } = 1;
 
     internal int sequence;
+    internal int place = -1;
+    internal float sortY;
 
     /// <summary>Draws in the node's space, with the canvas already set to it.</summary>
     public abstract void Draw(RenderContext context);
@@ -38,6 +40,8 @@ public sealed class SpriteRenderer : Drawable
     /// <summary>An offset of the picture from the node, in world units.</summary>
     public Vector2 Offset { get; set; }
 
+    SteadyScale steady;
+
     public override void Draw(RenderContext context)
     {
         if (Sprite is null)
@@ -52,13 +56,16 @@ public sealed class SpriteRenderer : Drawable
             canvas.Scale(-1, 1);
         }
         // A sprite's pixels are reference pixels, so the camera's scale alone says how big they land on screen.
-        var scale = context.Scale * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
-        var image = Sprite.ForScale(scale);
+        var scale = context.Scale * steady.For(MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y)));
+        var image = Sprite.Prepared(scale);
         if (Sprite.IsNineSlice && Size is not null)
-            Nine.Draw(canvas, Sprite, image, rect, 1f / Sprite.PixelsPerUnit, paint);
+        {
+            if (FlipX || !FittedCopies.TryDrawSliced(canvas, Sprite, rect, 1f / Sprite.PixelsPerUnit, paint))
+                Nine.Draw(canvas, Sprite, image, rect, 1f / Sprite.PixelsPerUnit, paint);
+        }
         else if (!FlipX && PixelAligned.TryPlace(canvas, rect, image, out var corner))
             PixelAligned.Draw(canvas, image, corner, paint);
-        else
+        else if (FlipX || !FittedCopies.TryDraw(canvas, Sprite, rect, paint))
             canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
         if (FlipX)
             canvas.Restore();
@@ -69,7 +76,19 @@ public sealed class SpriteRenderer : Drawable
 public static class Nine
 {
     /// <summary>Draws into a rectangle whose units are <paramref name="unit"/> picture pixels.</summary>
-    public static void Draw(SKCanvas canvas, Sprite sprite, SKImage image, SKRect rect, float unit, SKPaint paint)
+    public static void Draw(SKCanvas canvas, Sprite sprite, SKImage image, SKRect rect, float unit, SKPaint paint) =>
+        Draw(canvas, sprite, image, rect, unit, paint, RenderContext.Sampling);
+
+    /// <summary>Draws as above, sampling the picture as given.</summary>
+    public static void Draw(
+        SKCanvas canvas,
+        Sprite sprite,
+        SKImage image,
+        SKRect rect,
+        float unit,
+        SKPaint paint,
+        SKSamplingOptions sampling
+    )
     {
         var border = sprite.Border;
         var sx = (float)image.Width / sprite.Width;
@@ -93,7 +112,7 @@ public static class Nine
             var target = new SKRect(dstX[column], dstY[row], dstX[column + 1], dstY[row + 1]);
             if (source.Width <= 0 || source.Height <= 0 || target.Width <= 0 || target.Height <= 0)
                 continue;
-            canvas.DrawImage(image, source, target, RenderContext.Sampling, paint);
+            canvas.DrawImage(image, source, target, sampling, paint);
         }
         paint.IsAntialias = antialias;
     }

@@ -10,7 +10,7 @@ namespace Tarvo.Engine.Graphics;
 public static class PixelAligned
 {
     /// <summary>How far, in pixels, the landed size may differ from the picture's and still count as its own size.</summary>
-    const float SizeSlack = 0.75f;
+    const float SizeSlack = 1f;
 
     /// <summary>The whole device pixel of the picture's top-left corner, when the canvas's matrix only moves and scales it to its size.</summary>
     public static bool TryPlace(SKCanvas canvas, SKRect rect, SKImage image, out SKPointI corner)

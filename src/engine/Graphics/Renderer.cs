@@ -5,7 +5,7 @@ namespace Tarvo.Engine.Graphics;
 /// <summary>Draws a frame: the backdrop colour, the world's drawables in order, then the interface canvases.</summary>
 public static class Renderer
 {
-    static readonly List<Drawable> drawables = [];
+    static readonly Roll<Drawable> drawables = new(static d => d.place, static (d, at) => d.place = at);
     static readonly List<Drawable> sorted = [];
     static readonly RenderContext context = new();
     static int sequence;
@@ -21,6 +21,8 @@ public static class Renderer
 
     internal static void Remove(Drawable drawable) => drawables.Remove(drawable);
 
+    internal static void Compact() => drawables.Compact();
+
     /// <summary>Draws everything onto a canvas of the given pixel size.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {
@@ -32,9 +34,14 @@ public static class Renderer
         canvas.Clear(Background);
 
         sorted.Clear();
-        foreach (var drawable in drawables)
-            if (drawable.IsActiveAndEnabled && drawable.Alpha > 0)
+        drawables.Compact();
+        for (var i = 0; i < drawables.Count; i++)
+            if (drawables[i] is { IsActiveAndEnabled: true, Alpha: > 0 } drawable)
+            {
+                // Read once here: a comparison that worked out positions would do it many times over.
+                drawable.sortY = drawable.SortByY ? drawable.Node.Position.Y : 0;
                 sorted.Add(drawable);
+            }
         sorted.Sort(Compare);
         foreach (var drawable in sorted)
         {
@@ -53,10 +60,13 @@ public static class Renderer
 
         context.View = Camera.UiView;
         Ui.UiRenderer.Draw(context);
+        FittedCopies.EndFrame();
         canvas.ResetMatrix();
     }
 
-    static int Compare(Drawable a, Drawable b)
+    static readonly Comparison<Drawable> Compare = CompareDrawables;
+
+    static int CompareDrawables(Drawable a, Drawable b)
     {
         var c = a.SortingLayer.CompareTo(b.SortingLayer);
         if (c != 0)
@@ -66,7 +76,7 @@ public static class Renderer
             return c;
         if (a.SortByY && b.SortByY)
         {
-            c = b.Node.Position.Y.CompareTo(a.Node.Position.Y);
+            c = b.sortY.CompareTo(a.sortY);
             if (c != 0)
                 return c;
         }

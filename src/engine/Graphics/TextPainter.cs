@@ -16,7 +16,16 @@ public static class TextPainter
 
     readonly record struct Key(string Text, TextStyle Style, int Width, int Height, int Scale);
 
-    static readonly Dictionary<Key, SKImage> cache = [];
+    static readonly Dictionary<Key, Painted> cache = [];
+    static int uses;
+
+    /// <summary>A painted text and when it was last asked for, counted in asks.</summary>
+    sealed class Painted(SKImage image)
+    {
+        public SKImage Image { get; } = image;
+        public int Used;
+    }
+
     static SKTypeface? typeface;
 
     static SKTypeface Typeface =>
@@ -36,17 +45,37 @@ public static class TextPainter
             (int)MathF.Round(height),
             (int)MathF.Round(scale * 100)
         );
-        if (cache.TryGetValue(key, out var image))
-            return image;
-        if (cache.Count >= CacheLimit)
+        uses++;
+        if (cache.TryGetValue(key, out var painted))
         {
-            foreach (var old in cache.Values)
-                old.Dispose();
-            cache.Clear();
+            painted.Used = uses;
+            return painted.Image;
         }
-        image = Render(text, style, width, height, scale);
-        cache[key] = image;
+        if (cache.Count >= CacheLimit)
+            ForgetOldest();
+        var image = Render(text, style, width, height, scale);
+        cache[key] = new Painted(image) { Used = uses };
         return image;
+    }
+
+    /// <summary>
+    /// Lets go of the half of the cache asked for longest ago. Dropping it all at once, as a changing count or a
+    /// countdown fills it, would have every text on screen painted again in one frame.
+    /// </summary>
+    static void ForgetOldest()
+    {
+        var stamps = new int[cache.Count];
+        var i = 0;
+        foreach (var painted in cache.Values)
+            stamps[i++] = painted.Used;
+        Array.Sort(stamps);
+        var before = stamps[stamps.Length / 2];
+        foreach (var (key, painted) in cache)
+            if (painted.Used < before)
+            {
+                cache.Remove(key);
+                painted.Image.Dispose();
+            }
     }
 
     /// <summary>The width and height a text needs at a style, without wrapping.</summary>
@@ -295,8 +324,9 @@ public static class TextPainter
 
     internal static void Reset()
     {
-        foreach (var image in cache.Values)
-            image.Dispose();
+        foreach (var painted in cache.Values)
+            painted.Image.Dispose();
         cache.Clear();
+        uses = 0;
     }
 }

@@ -27,12 +27,14 @@ public sealed class TextRenderer : Drawable
         return this;
     }
 
+    SteadyScale steady;
+
     public override void Draw(RenderContext context)
     {
         if (string.IsNullOrEmpty(Text))
             return;
         var style = new TextStyle(FontSize, Color, TextAlign.Center, Outline, OutlineColor, Shadow, false, 1.15f);
-        var scale = context.Scale * MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f);
+        var scale = context.Scale * steady.For(MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f));
         var width = Size.X * Sprite.PixelsPerUnit;
         var height = Size.Y * Sprite.PixelsPerUnit;
         var image = TextPainter.Paint(Text, style, width, height, MathF.Min(scale, 4));

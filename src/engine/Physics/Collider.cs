@@ -3,6 +3,8 @@ namespace Tarvo.Engine.Physics;
 /// <summary>A convex outline in its node's space, found by ray and overlap queries of its layer.</summary>
 public sealed class Collider : Component
 {
+    internal int place = -1;
+
     Vector2[] points = [];
     Vector2[] world = [];
     int worldVersion = -1;

@@ -9,15 +9,16 @@ public readonly record struct RayHit(Collider Collider, Vector2 Point, float Dis
 /// <summary>Ray, point and overlap queries over the colliders that exist. Nothing moves by itself.</summary>
 public static class World2D
 {
-    static readonly List<Collider> colliders = [];
+    static readonly Roll<Collider> colliders = new(static c => c.place, static (c, at) => c.place = at);
 
     internal static void Add(Collider collider)
     {
-        if (!colliders.Contains(collider))
-            colliders.Add(collider);
+        colliders.Add(collider);
     }
 
     internal static void Remove(Collider collider) => colliders.Remove(collider);
+
+    internal static void Compact() => colliders.Compact();
 
     public static int Mask(params int[] layers) => layers.Aggregate(0, (mask, layer) => mask | 1 << layer);
 
@@ -35,13 +36,15 @@ public static class World2D
         if (direction.LengthSquared() == 0)
             return into;
         direction = Vector2.Normalize(direction);
-        foreach (var collider in colliders)
-        {
-            if ((mask & 1 << collider.Layer) == 0 || collider.IgnoresRays || !collider.Exists)
-                continue;
-            if (Intersect(collider.WorldPoints, origin, direction, distance) is { } hit)
-                into.Add(new RayHit(collider, origin + direction * hit, hit));
-        }
+        colliders.Compact();
+        for (var i = 0; i < colliders.Count; i++)
+            if (colliders[i] is { } collider)
+            {
+                if ((mask & 1 << collider.Layer) == 0 || collider.IgnoresRays || !collider.Exists)
+                    continue;
+                if (Intersect(collider.WorldPoints, origin, direction, distance) is { } hit)
+                    into.Add(new RayHit(collider, origin + direction * hit, hit));
+            }
         into.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return into;
     }
@@ -53,16 +56,18 @@ public static class World2D
         if (direction.LengthSquared() == 0)
             return null;
         direction = Vector2.Normalize(direction);
-        foreach (var collider in colliders)
-        {
-            if ((mask & 1 << collider.Layer) == 0 || collider.IgnoresRays || !collider.Exists)
-                continue;
-            if (
-                Intersect(collider.WorldPoints, origin, direction, distance) is { } hit
-                && (best is null || hit < best.Value.Distance)
-            )
-                best = new RayHit(collider, origin + direction * hit, hit);
-        }
+        colliders.Compact();
+        for (var i = 0; i < colliders.Count; i++)
+            if (colliders[i] is { } collider)
+            {
+                if ((mask & 1 << collider.Layer) == 0 || collider.IgnoresRays || !collider.Exists)
+                    continue;
+                if (
+                    Intersect(collider.WorldPoints, origin, direction, distance) is { } hit
+                    && (best is null || hit < best.Value.Distance)
+                )
+                    best = new RayHit(collider, origin + direction * hit, hit);
+            }
         return best;
     }
 
@@ -71,9 +76,11 @@ public static class World2D
     {
         into ??= [];
         into.Clear();
-        foreach (var collider in colliders)
-            if ((mask & 1 << collider.Layer) != 0 && collider.Exists && Contains(collider.WorldPoints, point))
-                into.Add(collider);
+        colliders.Compact();
+        for (var i = 0; i < colliders.Count; i++)
+            if (colliders[i] is { } collider)
+                if ((mask & 1 << collider.Layer) != 0 && collider.Exists && Contains(collider.WorldPoints, point))
+                    into.Add(collider);
         return into;
     }
 
@@ -85,14 +92,16 @@ public static class World2D
         if (!probe.Exists)
             return into;
         var outline = probe.WorldPoints.ToArray();
-        foreach (var collider in colliders)
-            if (
-                collider != probe
-                && (mask & 1 << collider.Layer) != 0
-                && collider.Exists
-                && Overlaps(outline, collider.WorldPoints)
-            )
-                into.Add(collider);
+        colliders.Compact();
+        for (var i = 0; i < colliders.Count; i++)
+            if (colliders[i] is { } collider)
+                if (
+                    collider != probe
+                    && (mask & 1 << collider.Layer) != 0
+                    && collider.Exists
+                    && Overlaps(outline, collider.WorldPoints)
+                )
+                    into.Add(collider);
         return into;
     }
 

@@ -13,6 +13,8 @@ public enum LoopType
 /// </summary>
 public class Tween
 {
+    internal int place = -1;
+
     Action? onComplete;
     Action? onStart;
     Action? onKill;

@@ -3,7 +3,7 @@ namespace Tarvo.Engine.Tweens;
 /// <summary>The running tweens, and the ways to make and kill them.</summary>
 public static class Tweens
 {
-    static readonly List<Tween> running = [];
+    static readonly Roll<Tween> running = new(static t => t.place, static (t, at) => t.place = at);
     static readonly List<Tween> stepping = [];
 
     /// <summary>A tween of a value read when it starts and written on every step.</summary>
@@ -59,8 +59,10 @@ public static class Tweens
     public static int Kill(object key, bool complete = false)
     {
         var count = 0;
-        foreach (var tween in running.ToArray())
-            if (tween.IsActive && (Equals(tween.Id, key) || Equals(tween.Target, key)))
+        // By index: a kill leaves a hole rather than moving the rest, and what its callbacks start comes after the end.
+        var end = running.Count;
+        for (var i = 0; i < end; i++)
+            if (running[i] is { IsActive: true } tween && Belongs(tween, key))
             {
                 tween.Kill(complete);
                 count++;
@@ -72,8 +74,9 @@ public static class Tweens
     public static int Rewind(object key)
     {
         var count = 0;
-        foreach (var tween in running.ToArray())
-            if (tween.IsActive && (Equals(tween.Id, key) || Equals(tween.Target, key)))
+        var end = running.Count;
+        for (var i = 0; i < end; i++)
+            if (running[i] is { IsActive: true } tween && Belongs(tween, key))
             {
                 tween.Rewind();
                 tween.Kill();
@@ -82,10 +85,27 @@ public static class Tweens
         return count;
     }
 
-    public static bool IsTweening(object key) =>
-        running.Any(tween => tween.IsActive && (Equals(tween.Id, key) || Equals(tween.Target, key)));
+    public static bool IsTweening(object key)
+    {
+        for (var i = 0; i < running.Count; i++)
+            if (running[i] is { IsActive: true } tween && Belongs(tween, key))
+                return true;
+        return false;
+    }
 
-    public static int Count => running.Count(tween => tween.IsActive);
+    public static int Count
+    {
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < running.Count; i++)
+                if (running[i] is { IsActive: true })
+                    count++;
+            return count;
+        }
+    }
+
+    static bool Belongs(Tween tween, object key) => Equals(tween.Id, key) || Equals(tween.Target, key);
 
     internal static Tween Add(Tween tween)
     {
@@ -99,10 +119,12 @@ public static class Tweens
 
     internal static void Update()
     {
+        running.Compact();
         if (running.Count == 0)
             return;
         stepping.Clear();
-        stepping.AddRange(running);
+        for (var i = 0; i < running.Count; i++)
+            stepping.Add(running[i]!);
         foreach (var tween in stepping)
         {
             bool ended;
@@ -124,8 +146,12 @@ public static class Tweens
 
     internal static void KillFor(Node node)
     {
-        foreach (var tween in running.ToArray())
-            if (tween.IsActive && (tween.Target == node || (tween.Target is Component c && c.Node == node)))
+        var end = running.Count;
+        for (var i = 0; i < end; i++)
+            if (
+                running[i] is { IsActive: true } tween
+                && (tween.Target == node || (tween.Target is Component c && c.Node == node))
+            )
                 tween.Kill();
     }
 

@@ -49,7 +49,7 @@ public sealed class GridLayout : LayoutGroup
         return (columns, (count + columns - 1) / columns);
     }
 
-    protected override void Place(IReadOnlyList<UiRect> items)
+    protected override void Place(Items<UiRect> items)
     {
         var (columns, rows) = Shape(items.Count, Rect.Size.X);
         if (columns == 0)

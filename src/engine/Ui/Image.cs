@@ -27,6 +27,8 @@ public sealed class Image : UiGraphic
     /// <summary>Corner radius of a plain-colour image, in reference pixels.</summary>
     public float CornerRadius { get; set; }
 
+    SteadyScale steady;
+
     public override void Draw(RenderContext context, SKRect rect, float alpha)
     {
         var canvas = context.Canvas;
@@ -42,15 +44,15 @@ public sealed class Image : UiGraphic
                 canvas.DrawRect(rect, paint);
             return;
         }
-        var scale = context.Scale * MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
-        var image = Sprite.ForScale(scale);
+        var scale = context.Scale * steady.For(MathF.Max(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y)));
+        var image = Sprite.Prepared(scale);
         var tinted = context.Tinted(Color, alpha);
         if (PreserveAspect)
             rect = Fit(rect, Sprite.Width, Sprite.Height);
         switch (Mode)
         {
             case ImageMode.Sliced when Sprite.IsNineSlice:
-                Nine.Draw(canvas, Sprite, image, rect, 1, tinted);
+                DrawSliced(canvas, image, rect, tinted);
                 break;
             case ImageMode.FilledHorizontal:
                 var fill = Math.Clamp(FillAmount, 0, 1);
@@ -59,15 +61,29 @@ public sealed class Image : UiGraphic
                 canvas.Save();
                 canvas.ClipRect(new SKRect(rect.Left, rect.Top, rect.Left + rect.Width * fill, rect.Bottom));
                 if (Sprite.IsNineSlice)
-                    Nine.Draw(canvas, Sprite, image, rect, 1, tinted);
+                    DrawSliced(canvas, image, rect, tinted);
                 else
-                    canvas.DrawImage(image, rect, RenderContext.Sampling, tinted);
+                    DrawStretched(canvas, image, rect, tinted);
                 canvas.Restore();
                 break;
             default:
-                canvas.DrawImage(image, rect, RenderContext.Sampling, tinted);
+                DrawStretched(canvas, image, rect, tinted);
                 break;
         }
+    }
+
+    void DrawSliced(SKCanvas canvas, SKImage image, SKRect rect, SKPaint paint)
+    {
+        if (!FittedCopies.TryDrawSliced(canvas, Sprite!, rect, 1, paint))
+            Nine.Draw(canvas, Sprite!, image, rect, 1, paint);
+    }
+
+    void DrawStretched(SKCanvas canvas, SKImage image, SKRect rect, SKPaint paint)
+    {
+        if (PixelAligned.TryPlace(canvas, rect, image, out var corner))
+            PixelAligned.Draw(canvas, image, corner, paint);
+        else if (!FittedCopies.TryDraw(canvas, Sprite!, rect, paint))
+            canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
     }
 
     /// <summary>Sizes the rectangle to the sprite's own size.</summary>

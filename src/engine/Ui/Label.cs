@@ -25,25 +25,51 @@ public sealed class Label : UiGraphic
     public float Shadow { get; set; }
 
     /// <summary>The text's natural size at its style, without wrapping.</summary>
-    public Vector2 PreferredSize => string.IsNullOrEmpty(Text) ? Vector2.Zero : TextPainter.Measure(Text, Style);
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(Text))
+                return Vector2.Zero;
+            // Layout asks on every frame; laying the text out again each time would allocate for nothing.
+            var style = Style;
+            if (!ReferenceEquals(Text, measuredText) || style != measuredStyle)
+            {
+                measured = TextPainter.Measure(Text, style);
+                measuredText = Text;
+                measuredStyle = style;
+            }
+            return measured;
+        }
+    }
+
+    string? measuredText;
+    TextStyle measuredStyle;
+    Vector2 measured;
 
     /// <summary>The natural size of another text at this label's style (a text field places its caret by it).</summary>
     public Vector2 Measure(string text) => string.IsNullOrEmpty(text) ? Vector2.Zero : TextPainter.Measure(text, Style);
 
     TextStyle Style => new(FontSize, Color, Align, Outline, OutlineColor, Shadow, Wrap, LineSpacing);
 
+    SteadyScale steady;
+
     public override void Draw(RenderContext context, SKRect rect, float alpha)
     {
         if (string.IsNullOrEmpty(Text))
             return;
-        var scale = context.Scale * MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f);
+        var scale = context.Scale * steady.For(MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f));
         var image = TextPainter.Paint(Text, Style, rect.Width, rect.Height, MathF.Min(scale, 4));
         if (image is null)
             return;
         var paint = context.Paint;
         paint.Reset();
         paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0, 1)));
-        context.Canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
+        // The picture is made at the size the box lands at, so it is nearly always a plain copy.
+        if (PixelAligned.TryPlace(context.Canvas, rect, image, out var corner))
+            PixelAligned.Draw(context.Canvas, image, corner, paint);
+        else
+            context.Canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
     }
 
     /// <summary>Makes white lettering with the house outline and drop.</summary>

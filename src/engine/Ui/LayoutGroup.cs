@@ -27,12 +27,12 @@ public abstract class LayoutGroup : Component, ILayoutListener
         try
         {
             Collect();
-            Place(children);
+            Place(new(children));
             // A fitter that changes the size changes the free room, so place the children again in the new size.
             var size = Rect.Size;
             Node.GetComponent<ContentSizeFitter>()?.Fit();
             if (Rect.Size != size)
-                Place(children);
+                Place(new(children));
             signature = Signature();
         }
         finally
@@ -42,15 +42,15 @@ public abstract class LayoutGroup : Component, ILayoutListener
     }
 
     /// <summary>Places the collected children.</summary>
-    protected abstract void Place(IReadOnlyList<UiRect> items);
+    protected abstract void Place(Items<UiRect> items);
 
     /// <summary>The children that take part, in sibling order.</summary>
-    protected IReadOnlyList<UiRect> Items
+    protected Items<UiRect> Items
     {
         get
         {
             Collect();
-            return children;
+            return new(children);
         }
     }
 

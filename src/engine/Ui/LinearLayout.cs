@@ -37,7 +37,7 @@ public abstract class LinearLayout : LayoutGroup
 
     float Cross(Vector2 size) => IsVertical ? size.X : size.Y;
 
-    protected override void Place(IReadOnlyList<UiRect> items)
+    protected override void Place(Items<UiRect> items)
     {
         var box = Rect.Size - new Vector2(Padding.Horizontal, Padding.Vertical);
         var controlMain = IsVertical ? ControlChildHeight : ControlChildWidth;

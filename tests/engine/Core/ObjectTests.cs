@@ -178,6 +178,29 @@ public sealed class ObjectTests
         Assert.True(Runtime.IsRunning);
         second.Step();
     }
+
+    [Fact]
+    public void AWorldPositionFollowsEveryChangeAboveIt()
+    {
+        using var run = new EngineRun();
+        var top = new Node("top");
+        var middle = new Node("middle", top) { LocalPosition = new(1, 0, 0) };
+        var leaf = new Node("leaf", middle) { LocalPosition = new(1, 0, 0) };
+        Assert.Equal(2, leaf.Position.X, 4);
+
+        top.LocalPosition = new(10, 0, 0);
+        Assert.Equal(12, leaf.Position.X, 4);
+        top.LocalRotation = 90;
+        Assert.Equal(10, leaf.Position.X, 4);
+        Assert.Equal(2, leaf.Position.Y, 4);
+        top.LocalScale = new(3, 3, 1);
+        Assert.Equal(6, leaf.Position.Y, 4);
+
+        var other = new Node("other") { LocalPosition = new(-5, 0, 0) };
+        middle.SetParent(other, keepWorld: false);
+        Assert.Equal(-3, leaf.Position.X, 4);
+        Assert.Equal(0, leaf.Position.Y, 4);
+    }
 }
 
 static class NodeBuilding

@@ -49,4 +49,55 @@ public sealed class SpriteTests
         Assert.Equal(SKColors.Red, frame.GetPixel(cx + (int)(half * 0.9f), cy));
         Assert.NotEqual(SKColors.Red, frame.GetPixel(cx + (int)(half * 1.1f) + 1, cy));
     }
+
+    [Fact]
+    public void AStretchedPictureThatHoldsItsSizeIsDrawnFromAFittedCopyThatLooksTheSame()
+    {
+        using var run = new EngineRun();
+        using var bitmap = new SKBitmap(64, 64);
+        bitmap.Erase(SKColors.Blue);
+        using (var canvas = new SKCanvas(bitmap))
+            canvas.DrawRect(0, 0, 32, 64, new SKPaint { Color = SKColors.Yellow });
+        var node = new Node("stretched");
+        var picture = node.AddComponent<SpriteRenderer>();
+        picture.Sprite = new Sprite("halves", SKImage.FromBitmap(bitmap));
+        picture.Size = new(3.3f, 1.7f);
+        run.Step();
+
+        using var first = SKBitmap.Decode(run.Host.Png());
+        Assert.Equal(0, FittedCopies.Count);
+        for (var i = 0; i < 4; i++)
+            run.Host.Png();
+        Assert.Equal(1, FittedCopies.Count);
+        using var later = SKBitmap.Decode(run.Host.Png());
+
+        var (cx, cy) = (first.Width / 2, first.Height / 2);
+        var half = (int)(330 / 2f * first.Width / 1080f);
+        foreach (var x in new[] { cx - half + 3, cx - 5, cx + 5, cx + half - 3 })
+            Assert.Equal(first.GetPixel(x, cy), later.GetPixel(x, cy));
+    }
+
+    [Fact]
+    public void APictureGrowingAtEveryFrameGetsNoCopyAndAnIdleCopyIsLetGo()
+    {
+        using var run = new EngineRun();
+        var node = new Node("growing");
+        var picture = node.AddComponent<SpriteRenderer>();
+        picture.Sprite = Square(64, SKColors.Green);
+        picture.Size = new(1, 1);
+        for (var i = 0; i < 20; i++)
+        {
+            picture.Size = new(1 + i * 0.05f, 1 + i * 0.05f);
+            run.Host.Png();
+        }
+        Assert.Equal(0, FittedCopies.Count);
+
+        for (var i = 0; i < 5; i++)
+            run.Host.Png();
+        Assert.Equal(1, FittedCopies.Count);
+        node.SetActive(false);
+        for (var i = 0; i < 500; i++)
+            run.Host.Png();
+        Assert.Equal(0, FittedCopies.Count);
+    }
 }

@@ -29,8 +29,12 @@ public sealed class LevelDataLoader(CarConfig? config = null)
         {
             throw new LevelLoadException(key, error.Message, error);
         }
-        var data = Parse(key, text);
-        var fault = LevelCheck.Find(data, config);
+        // Parsing and checking a full level takes longer than a frame; the worker does it while the frame goes on.
+        var (data, fault) = await Wait.Worker(() =>
+        {
+            var parsed = Parse(key, text);
+            return (parsed, LevelCheck.Find(parsed, config));
+        });
         if (fault is not null)
             throw new LevelLoadException(key, fault);
         m_Data = data;

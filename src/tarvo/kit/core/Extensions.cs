@@ -14,11 +14,29 @@ public static class Extensions
     /// up, else minutes and seconds. Exactly one day reads 01d 00h and exactly one hour 01h 00m.
     /// </summary>
     public static string ToStringCountdown(this TimeSpan span) =>
-        span >= CONST.ONE_DAY_TIME_SPAN
-            ? string.Format(CultureInfo.InvariantCulture, "{0:00}d {1:00}h", span.Days, span.Hours)
-        : span >= CONST.ONE_HOUR_TIME_SPAN
-            ? string.Format(CultureInfo.InvariantCulture, "{0:00}h {1:00}m", span.Hours, span.Minutes)
-        : string.Format(CultureInfo.InvariantCulture, "{0:00}m {1:00}s", span.Minutes, span.Seconds);
+        span >= CONST.ONE_DAY_TIME_SPAN ? Countdown(0, span.Days, span.Hours)
+        : span >= CONST.ONE_HOUR_TIME_SPAN ? Countdown(1, span.Hours, span.Minutes)
+        : Countdown(2, span.Minutes, span.Seconds);
+
+    // Countdowns are shown on every frame and change once a second at most; each text is made once.
+    static readonly Dictionary<long, string> countdowns = [];
+
+    static string Countdown(int kind, int first, int second)
+    {
+        var key = (long)kind << 48 | (long)(uint)first << 16 | (uint)(second & 0xFFFF);
+        lock (countdowns)
+        {
+            if (countdowns.TryGetValue(key, out var text))
+                return text;
+            var format = kind switch
+            {
+                0 => "{0:00}d {1:00}h",
+                1 => "{0:00}h {1:00}m",
+                _ => "{0:00}m {1:00}s",
+            };
+            return countdowns[key] = string.Format(CultureInfo.InvariantCulture, format, first, second);
+        }
+    }
 
     /// <summary>The undiscounted price, ending in .99, that a price reduced by the multiplier stands for.</summary>
     public static float CalculateFakePrice(float value, float priceMultiplier) =>
