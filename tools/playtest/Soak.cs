@@ -1,6 +1,7 @@
 using Spectre.Console;
 using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
+using Tarvo.Engine.Input;
 using Tarvo.Engine.Tasks;
 using Tarvo.Engine.Ui;
 using Tarvo.Kit.Data;
@@ -236,11 +237,38 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
             lastProgress = frame;
         }
         else if (frame - lastProgress > StuckSeconds * 60)
-            return $"level {game.StartedLevel} stood still for {StuckSeconds} s with {now.Item2} guests waiting";
+            return $"level {game.StartedLevel} stood still for {StuckSeconds} s with {now.Item2} guests waiting\n"
+                + StillBoard(game);
         if (!game.Quiet || board.IsShuffling || board.IsVipDriving || game.Gameplay.GameResult != GameResult.None)
             return null;
         var faults = Invariants.Check(GameState.Read(game));
         return faults.Count == 0 ? null : string.Join("; ", faults) + $" (level {game.StartedLevel})";
+    }
+
+    /// <summary>What a board that stands still looks like from inside: what takes taps, what is in flight, what is up.</summary>
+    static string StillBoard(PlayedGame game)
+    {
+        var board = game.Board;
+        var waiting = board.WaitingCars.Where(c => !c.IsMoved).ToList();
+        var covered = waiting.Count(c =>
+            Pointer.IsOverUi(Camera.WorldToScreen(new Vector2(c.Node.Position.X, c.Node.Position.Y)))
+        );
+        var above = waiting
+            .Select(c => UiInput.HitTest(Camera.WorldToCanvas(new Vector2(c.Node.Position.X, c.Node.Position.Y))))
+            .Where(n => n is not null)
+            .Select(n => n!.Name)
+            .Distinct()
+            .Take(4);
+        var popups = Scenes
+            .FindAll<BasePopup>()
+            .Where(p => !p.IsHide && p.Node.ActiveInHierarchy)
+            .Select(p => p.GetType().Name);
+        return $"  input blocked {InputBlock.IsBlocked}; {covered} of {waiting.Count} waiting cars under the interface"
+            + $" ({string.Join(", ", above)}); popups up: {string.Join(", ", popups)}\n"
+            + $"  shuffling {board.IsShuffling}, VIP driving {board.IsVipDriving}, entering {board.CarEnteringParkCount},"
+            + $" leaving {board.CarLeavingParkCount}, boarding {board.IsSendingGuestToCars},"
+            + $" moving {board.WaitingCars.Count(c => c.IsMoving)}, result {game.Gameplay.GameResult},"
+            + $" empty space {board.HasEmptySpace()}";
     }
 
     /// <summary>

@@ -102,6 +102,9 @@ public sealed class Node
         }
     }
 
+    /// <summary>Counts changes of parent anywhere: what a node inherits from above can change only with it.</summary>
+    internal static int HierarchyVersion { get; private set; }
+
     /// <summary>Counts changes of place of every node: a cached world matrix is good while it stands still.</summary>
     static long epoch;
 
@@ -170,6 +173,7 @@ public sealed class Node
         else
             Scene?.Roots.Remove(this);
         Parent = parent;
+        HierarchyVersion++;
         Moved();
         if (parent is not null)
         {

@@ -67,15 +67,17 @@ internal static class Scheduler
         if (waiters.Count == 0)
             return;
         due.Clear();
+        // The waits that stay close up in order behind one another, rather than each removal moving all the rest.
+        var kept = 0;
         for (var i = 0; i < waiters.Count; i++)
         {
             var waiter = waiters[i];
             if (IsDue(waiter, fixedStep))
-            {
                 due.Add(waiter);
-                waiters.RemoveAt(i--);
-            }
+            else
+                waiters[kept++] = waiter;
         }
+        waiters.RemoveRange(kept, waiters.Count - kept);
         foreach (var waiter in due)
         {
             if (waiter.Token.IsCancellationRequested)

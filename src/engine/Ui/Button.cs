@@ -27,7 +27,23 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>What sinks when pressed (the face and its label); the first child when null.</summary>
     public Node? Face { get; set; }
 
-    public bool IsInteractable => Interactable && UiInput.IsInteractable(Node);
+    public bool IsInteractable => Interactable && GroupsAllow();
+
+    int seenGroups = -1;
+    int seenTree = -1;
+    bool groupsAllow;
+
+    /// <summary>Whether the groups above allow clicks, asked again only when a group or the tree above has changed.</summary>
+    bool GroupsAllow()
+    {
+        if (seenGroups != CanvasGroup.Version || seenTree != Node.HierarchyVersion)
+        {
+            groupsAllow = UiInput.IsInteractable(Node);
+            seenGroups = CanvasGroup.Version;
+            seenTree = Node.HierarchyVersion;
+        }
+        return groupsAllow;
+    }
 
     public event Action Clicked
     {
@@ -97,8 +113,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         if (Target is null || NormalSprite is null)
             return;
+        // The disabled look is checked last: whether a group above allows clicks means walking up the tree.
         Target.Sprite =
-            !IsInteractable && DisabledSprite is not null ? DisabledSprite
+            DisabledSprite is not null && !IsInteractable ? DisabledSprite
             : down && PressedSprite is not null ? PressedSprite
             : NormalSprite;
     }

@@ -28,13 +28,41 @@ public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1;
 
+    bool interactable = true;
+    bool ignoreParentGroups;
+
     /// <summary>Whether its buttons work; a group that is not interactable still keeps clicks from what lies below.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable != value)
+                Version++;
+            interactable = value;
+        }
+    }
 
     /// <summary>Whether its pictures take clicks at all.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set
+        {
+            if (ignoreParentGroups != value)
+                Version++;
+            ignoreParentGroups = value;
+        }
+    }
+
+    /// <summary>Counts changes that can change whether a button below a group works, so a button can keep its answer.</summary>
+    internal static int Version { get; private set; }
+
+    protected internal override void Create() => Version++;
+
+    protected internal override void Destroyed() => Version++;
 }
 
 /// <summary>Something drawn inside an interface rectangle.</summary>

@@ -51,6 +51,7 @@ public sealed class UiRect : Component
         set
         {
             var offsetMax = OffsetMax;
+            shapes++;
             sizeDelta = offsetMax - value;
             anchoredPosition = value + sizeDelta * pivot;
             Layout();
@@ -64,6 +65,7 @@ public sealed class UiRect : Component
         set
         {
             var offsetMin = OffsetMin;
+            shapes++;
             sizeDelta = value - offsetMin;
             anchoredPosition = offsetMin + sizeDelta * pivot;
             Layout();
@@ -71,7 +73,30 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The size in reference pixels.</summary>
-    public Vector2 Size => ParentSize * (anchorMax - anchorMin) + sizeDelta;
+    public Vector2 Size
+    {
+        get
+        {
+            // Worked out from the root down, so it is kept until a rectangle, the tree or the window changes.
+            var canvas = Graphics.Camera.CanvasSize;
+            if (sizeShapes != shapes || sizeTree != Node.HierarchyVersion || sizeCanvas != canvas)
+            {
+                size = ParentSize * (anchorMax - anchorMin) + sizeDelta;
+                sizeShapes = shapes;
+                sizeTree = Node.HierarchyVersion;
+                sizeCanvas = canvas;
+            }
+            return size;
+        }
+    }
+
+    /// <summary>Counts changes of any rectangle's anchors, pivot, offsets or size, and rectangles made or gone.</summary>
+    static int shapes;
+
+    Vector2 size;
+    int sizeShapes = -1;
+    int sizeTree = -1;
+    Vector2 sizeCanvas;
 
     public float Width => Size.X;
     public float Height => Size.Y;
@@ -92,6 +117,7 @@ public sealed class UiRect : Component
     /// <summary>Fills the parent: anchors at the corners and no offsets.</summary>
     public void Stretch()
     {
+        shapes++;
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
         pivot = new(0.5f);
@@ -144,10 +170,17 @@ public sealed class UiRect : Component
         if (field == value)
             return;
         field = value;
+        shapes++;
         Layout();
     }
 
-    protected internal override void Create() => Layout();
+    protected internal override void Create()
+    {
+        shapes++;
+        Layout();
+    }
+
+    protected internal override void Destroyed() => shapes++;
 }
 
 /// <summary>A component that lays out its children when its rectangle changes.</summary>
