@@ -24,6 +24,7 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
     const int ResultPauseFrames = 60;
     const int HistoryKept = 12;
     const double PopupAnswerChance = 0.3;
+    const double CloseChance = 0.5;
 
     readonly Random chance = new(seed);
     readonly Queue<string> history = new();
@@ -279,19 +280,36 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
     {
         if (chance.NextDouble() >= PopupAnswerChance)
             return false;
-        var buttons = Scenes
-            .FindAll<BasePopup>()
-            .Where(p => !p.IsHide && p.Node.ActiveInHierarchy)
-            .SelectMany(p => p.Node.GetComponentsInChildren<Button>())
+        // A popup, or a screen that has taken the board's place (the shop): a player answers it or closes it.
+        var over = Scenes
+            .FindAll<BaseUIElement>()
+            .Where(e => e is BasePopup || e is BaseScreen and not ScreenInGame)
+            .Where(e => !e.IsHide && e.Node.ActiveInHierarchy)
+            .ToList();
+        var buttons = over.SelectMany(e => e.Node.GetComponentsInChildren<Button>())
             .Where(b => b.Interactable && b.IsActiveAndEnabled)
             .ToList();
         if (buttons.Count == 0)
             return false;
-        var button = buttons[chance.Next(buttons.Count)];
-        Note($"the button {button.Node.Name} of a popup");
+        // Half the time the way out, if there is one, as a player who has seen enough.
+        var closes = buttons.Where(b => b.Node.Name.Contains("Close", StringComparison.OrdinalIgnoreCase)).ToList();
+        var button =
+            closes.Count > 0 && chance.NextDouble() < CloseChance
+                ? closes[chance.Next(closes.Count)]
+                : buttons[chance.Next(buttons.Count)];
+        var owner = over.First(e => Within(button.Node, e.Node)).GetType().Name;
+        Note($"the button {button.Node.Name} of {owner}");
         button.Click();
         Step(game, chance.Next(10, 40));
         return true;
+    }
+
+    static bool Within(Node node, Node root)
+    {
+        for (Node? n = node; n is not null; n = n.Parent)
+            if (n == root)
+                return true;
+        return false;
     }
 
     /// <summary>Ads that fail to load or to show, sometimes all of them for a while, and a rewarded ad asked for meanwhile.</summary>

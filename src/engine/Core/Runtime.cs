@@ -112,6 +112,8 @@ public static class Runtime
         fixedUpdates.Clear();
         startQueue.Clear();
         destroyQueue.Clear();
+        componentStack.Clear();
+        nodeStack.Clear();
         Scheduler.Reset();
         Tweens.Tweens.Reset();
         Templates.Reset();
@@ -159,8 +161,16 @@ public static class Runtime
 
     internal static void ActiveChanged(Node node, bool active)
     {
-        foreach (var component in node.Components.ToArray())
+        // The lists are copied, as the hooks may change them, onto one shared stack rather than into new arrays:
+        // showing or hiding a full board walks a thousand nodes.
+        var components = node.Components;
+        var from = componentStack.Count;
+        for (var i = 0; i < components.Count; i++)
+            componentStack.Add(components[i]);
+        var to = componentStack.Count;
+        for (var i = from; i < to; i++)
         {
+            var component = componentStack[i];
             if (!component.created || !component.Enabled)
                 continue;
             if (active)
@@ -168,10 +178,20 @@ public static class Runtime
             else
                 CallDisable(component);
         }
-        foreach (var child in node.Children.ToArray())
-            if (child.ActiveSelf)
-                ActiveChanged(child, active);
+        componentStack.RemoveRange(from, componentStack.Count - from);
+        var children = node.Children;
+        var first = nodeStack.Count;
+        for (var i = 0; i < children.Count; i++)
+            nodeStack.Add(children[i]);
+        var last = nodeStack.Count;
+        for (var i = first; i < last; i++)
+            if (nodeStack[i].ActiveSelf)
+                ActiveChanged(nodeStack[i], active);
+        nodeStack.RemoveRange(first, nodeStack.Count - first);
     }
+
+    static readonly List<Component> componentStack = [];
+    static readonly List<Node> nodeStack = [];
 
     internal static void CallEnable(Component component)
     {
