@@ -10,6 +10,11 @@ public static partial class Ui
 {
     /// <summary>Room above the column for the ribbon that overlaps the frame's top edge.</summary>
     const float RibbonRoom = 96;
+
+    /// <summary>Room a ribbon keeps beyond its title for the folded ends, and the widest it grows.</summary>
+    const float RibbonEnds = 220;
+
+    const float RibbonWidest = 900;
     const float ColumnBottom = 56;
 
     /// <summary>
@@ -77,7 +82,11 @@ public static partial class Ui
             Paint(Fill("Band", node), Theme.Ribbon, Theme.RibbonColor, 40, sliced: true).RaycastTarget = false;
         var label = Fill("Title", node, 14);
         label.GetComponent<UiRect>()!.OffsetMin = new Vector2(24, 20);
-        Text(label, title, Theme.TitleSize * 0.9f);
+        var lettering = Text(label, title, Theme.TitleSize * 0.9f);
+        // A long title widens the band, so that its folded ends still show either side of the lettering.
+        var wanted = lettering.PreferredSize.X + RibbonEnds;
+        if (wanted > width)
+            node.GetComponent<UiRect>()!.SetSize(new Vector2(MathF.Min(wanted, RibbonWidest), Theme.RibbonHeight));
         return node;
     }
 
