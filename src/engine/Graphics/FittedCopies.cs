@@ -25,7 +25,7 @@ public static class FittedCopies
     const int Candidates = 64;
 
     /// <summary>Pixels kept in copies at most; past it the least recently drawn go first.</summary>
-    const long PixelBudget = 24L << 20;
+    const long PixelBudget = 4L << 20;
 
     /// <summary>A single picture bigger than this is drawn filtered: a copy would cost more than it saves.</summary>
     const int MaxPixels = 4096 * 4096;
