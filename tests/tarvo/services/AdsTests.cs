@@ -69,6 +69,41 @@ public sealed class AdsTests
     }
 
     [Fact]
+    public void WhileSkippingNoInterstitialShowsAndTheWinsAreNotCounted()
+    {
+        using var ads = new AdsRun();
+        ads.Manager.CanSkipInterstitialAds = true;
+        Assert.Equal([false, false, false], Wins(ads, 30, 31, 32));
+        Assert.Equal((0, 0), ads.Manager.Counters);
+        ads.Manager.CanSkipInterstitialAds = false;
+        Assert.Equal([false, false, true], Wins(ads, 30, 31, 32));
+    }
+
+    [Fact]
+    public void GoingToTheBackgroundIsTimedUnlessAnAdTookTheForeground()
+    {
+        using var ads = new AdsRun();
+        var clock = ads.Run.Host.ManualClock;
+        var left = Time.Now;
+        ads.Manager.HandleBackgroundAds(true);
+        ads.Manager.HandleBackgroundAds(false);
+        Assert.Equal(left, ads.Manager.TimeGameStateChangeToBackground);
+
+        clock.Advance(TimeSpan.FromMinutes(5));
+        ads.Player.CurrentLevel = 30;
+        ads.Manager.NextLevelAd!.WatchAd(() => { });
+        Assert.True(ads.Manager.JustShowAd);
+        ads.CloseAd();
+        Assert.False(ads.Manager.JustShowAd);
+        Assert.Equal(left, ads.Manager.TimeGameStateChangeToBackground);
+
+        var leftAgain = Time.Now;
+        ads.Manager.HandleBackgroundAds(true);
+        Assert.NotEqual(left, leftAgain);
+        Assert.Equal(leftAgain, ads.Manager.TimeGameStateChangeToBackground);
+    }
+
+    [Fact]
     public void AServedValueChangesTheRules()
     {
         using var server = new LoopbackServer(_ => new Answer(
