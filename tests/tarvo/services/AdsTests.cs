@@ -215,6 +215,9 @@ public sealed class AdsTests
         Assert.True(ads.Run.RunUntil(() => ads.Ads.IsReady(ads.Manager.adsConfig.AppLovin_BannerAdUnit_Android)));
         Assert.Equal(ads.Manager.GetBannerAdHeightInPixels() + safe, container.holderLayoutRect.Height);
         Assert.InRange(container.holderLayoutRect.Height, 100, 190);
+        // The banner is made adaptive, so it fills exactly the room kept for it.
+        var banner = ads.Ads.ViewOf(ads.Manager.adsConfig.AppLovin_BannerAdUnit_Android)!.Card!;
+        Assert.Equal(ads.Manager.GetBannerAdHeightInPixels(), banner.Height, 0.5f);
 
         ListenerManager.Instance.BroadCast(ListenType.OnSetActiveBannerAd, false);
         Assert.False(node.ActiveSelf);
