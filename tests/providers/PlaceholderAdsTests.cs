@@ -110,15 +110,21 @@ public sealed class PlaceholderAdsTests : IDisposable
     public void ABannerShowsAtTheBottomOnceLoadedAndCanBeHidden()
     {
         Watch("banner");
-        ads.CreateView("banner", AdFormat.Banner, adaptive: true);
+        ads.SetExtraParameter("banner", IAdNetwork.AdaptiveBanner, "true");
+        ads.CreateView("banner", AdFormat.Banner);
         ads.SetViewVisible("banner", true);
         host.StepUntil(() => ads.IsReady("banner"), 60);
         Assert.Equal(["loaded", "revenue 0"], calls);
         Assert.True(ads.IsViewShown("banner"));
         ads.SetViewVisible("banner", false);
         Assert.False(ads.IsViewShown("banner"));
+        Assert.Equal(ads.AdaptiveBannerHeight(1080), ads.ViewOf("banner")!.Card!.SizeDelta.Y);
         ads.DestroyView("banner");
         host.Step();
         Assert.Empty(Scenes.FindAll<PlaceholderAdView>(includeInactive: true));
+
+        // Without the adaptive flag the banner is a standard strip.
+        ads.CreateView("plain", AdFormat.Banner);
+        Assert.Equal(PlaceholderAds.StandardBannerHeightDp, ads.ViewOf("plain")!.Card!.SizeDelta.Y);
     }
 }

@@ -27,8 +27,14 @@ public interface IAdNetwork
 
     void Show(string unit, string? placement = null);
 
+    /// <summary>The extra parameter that makes a banner adaptive: its height follows the screen's width.</summary>
+    const string AdaptiveBanner = "adaptive_banner";
+
+    /// <summary>Sets a named option of a unit, taken when its view is made; "true" and "false" for flags.</summary>
+    void SetExtraParameter(string unit, string key, string value);
+
     /// <summary>Makes a banner or medium rectangle at the bottom centre; it loads by itself.</summary>
-    void CreateView(string unit, AdFormat format, bool adaptive);
+    void CreateView(string unit, AdFormat format);
 
     void SetViewVisible(string unit, bool visible);
 

@@ -22,8 +22,11 @@ public sealed class PlaceholderAds : IAdNetwork
     /// <summary>Seconds a rewarded ad runs before it pays.</summary>
     public const float RewardAfterSeconds = 5f;
 
-    /// <summary>The banner's height in density-independent units, sized to sit inside the bottom band.</summary>
+    /// <summary>The adaptive banner's height in density-independent units, sized to sit inside the bottom band.</summary>
     public const float BannerHeightDp = 150f;
+
+    /// <summary>The height of a banner that is not adaptive: a standard strip, whatever the screen's width.</summary>
+    public const float StandardBannerHeightDp = 135f;
 
     public const float MediumRectangleWidthDp = 300f;
     public const float MediumRectangleHeightDp = 250f;
@@ -148,7 +151,9 @@ public sealed class PlaceholderAds : IAdNetwork
         Runtime.SetPause(true);
     }
 
-    public void CreateView(string unit, AdFormat format, bool adaptive)
+    public void SetExtraParameter(string unit, string key, string value) => UnitOf(unit).Extras[key] = value;
+
+    public void CreateView(string unit, AdFormat format)
     {
         var state = UnitOf(unit);
         if (state.View.Alive())
@@ -158,7 +163,7 @@ public sealed class PlaceholderAds : IAdNetwork
         state.View =
             format == AdFormat.MediumRectangle
                 ? PlaceholderAdView.MakeRectangle(ViewOrder)
-                : PlaceholderAdView.MakeBanner(BannerHeightDp, ViewOrder);
+                : PlaceholderAdView.MakeBanner(BannerHeight(state), ViewOrder);
         Scenes.KeepAlive(state.View);
         state.View.SetActive(false);
         state.View.GetComponent<PlaceholderAdView>()!.ClickedAd += () =>
@@ -201,6 +206,11 @@ public sealed class PlaceholderAds : IAdNetwork
 
     public float AdaptiveBannerHeight(float widthDp) => BannerHeightDp;
 
+    float BannerHeight(Unit state) =>
+        state.Extras.GetValueOrDefault(IAdNetwork.AdaptiveBanner) == "true"
+            ? AdaptiveBannerHeight(ScreenWidthPixels / ScreenDensity)
+            : StandardBannerHeightDp;
+
     /// <summary>One density-independent unit is one unit of the interface layout.</summary>
     public float ScreenDensity => Camera.SurfaceHeight / Camera.CanvasSize.Y;
 
@@ -238,6 +248,7 @@ public sealed class PlaceholderAds : IAdNetwork
     sealed class Unit
     {
         public AdUnitEvents Events { get; } = new();
+        public Dictionary<string, string> Extras { get; } = [];
         public AdFormat Format;
         public bool Loading;
         public bool Loaded;

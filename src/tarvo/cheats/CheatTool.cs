@@ -12,7 +12,7 @@ namespace Tarvo.Cheats;
 public sealed partial class CheatTool : BaseManager<CheatTool>
 {
     public const string PrefabFolder = "Prefabs/";
-    public const string ButtonPath = PrefabFolder + "btnCheat";
+    public const string ButtonPath = "Prefabs/btnCheat";
     public const string ButtonName = "CHEAT_BUTTON";
 
     /// <summary>The cheat button, made from its template when the manager initialises.</summary>

@@ -69,6 +69,41 @@ public sealed class AdsTests
     }
 
     [Fact]
+    public void WhileSkippingNoInterstitialShowsAndTheWinsAreNotCounted()
+    {
+        using var ads = new AdsRun();
+        ads.Manager.CanSkipInterstitialAds = true;
+        Assert.Equal([false, false, false], Wins(ads, 30, 31, 32));
+        Assert.Equal((0, 0), ads.Manager.Counters);
+        ads.Manager.CanSkipInterstitialAds = false;
+        Assert.Equal([false, false, true], Wins(ads, 30, 31, 32));
+    }
+
+    [Fact]
+    public void GoingToTheBackgroundIsTimedUnlessAnAdTookTheForeground()
+    {
+        using var ads = new AdsRun();
+        var clock = ads.Run.Host.ManualClock;
+        var left = Time.Now;
+        ads.Manager.HandleBackgroundAds(true);
+        ads.Manager.HandleBackgroundAds(false);
+        Assert.Equal(left, ads.Manager.TimeGameStateChangeToBackground);
+
+        clock.Advance(TimeSpan.FromMinutes(5));
+        ads.Player.CurrentLevel = 30;
+        ads.Manager.NextLevelAd!.WatchAd(() => { });
+        Assert.True(ads.Manager.JustShowAd);
+        ads.CloseAd();
+        Assert.False(ads.Manager.JustShowAd);
+        Assert.Equal(left, ads.Manager.TimeGameStateChangeToBackground);
+
+        var leftAgain = Time.Now;
+        ads.Manager.HandleBackgroundAds(true);
+        Assert.NotEqual(left, leftAgain);
+        Assert.Equal(leftAgain, ads.Manager.TimeGameStateChangeToBackground);
+    }
+
+    [Fact]
     public void AServedValueChangesTheRules()
     {
         using var server = new LoopbackServer(_ => new Answer(
@@ -180,6 +215,9 @@ public sealed class AdsTests
         Assert.True(ads.Run.RunUntil(() => ads.Ads.IsReady(ads.Manager.adsConfig.AppLovin_BannerAdUnit_Android)));
         Assert.Equal(ads.Manager.GetBannerAdHeightInPixels() + safe, container.holderLayoutRect.Height);
         Assert.InRange(container.holderLayoutRect.Height, 100, 190);
+        // The banner is made adaptive, so it fills exactly the room kept for it.
+        var banner = ads.Ads.ViewOf(ads.Manager.adsConfig.AppLovin_BannerAdUnit_Android)!.Card!;
+        Assert.Equal(ads.Manager.GetBannerAdHeightInPixels(), banner.Height, 0.5f);
 
         ListenerManager.Instance.BroadCast(ListenType.OnSetActiveBannerAd, false);
         Assert.False(node.ActiveSelf);

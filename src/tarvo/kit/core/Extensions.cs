@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tarvo.Engine;
+using Tarvo.Kit.Audio;
 using Tarvo.Kit.Data;
 
 namespace Tarvo.Kit.Core;
@@ -8,6 +10,8 @@ public static class Extensions
 {
     const float Cents99 = 0.99f;
     const int Letters = 26;
+    const float HonkPitchMin = 1f;
+    const float HonkPitchMax = 1.25f;
 
     /// <summary>
     /// The remaining time of offers and events: days and hours from one day up, hours and minutes from one hour
@@ -51,6 +55,14 @@ public static class Extensions
     /// <summary>Group separators, at most two decimals, no trailing zeros and no leading zero (0 gives "").</summary>
     public static string ToStringWithThousandsSeparator(this float value) =>
         value.ToString(CONST.FLOAT_THOUSAND_SEPARATOR_NO_TRAILING_ZEROS_FORMAT, CultureInfo.CurrentCulture);
+
+    /// <summary>A moving car's horn: it sounds with the configuration's chance, each time at a slightly other pitch.</summary>
+    public static void PlayCarHonkPeriodically(this GameConfig config)
+    {
+        var r = Chance.Value;
+        if (config.CarHonkOnMoveOdd > r && AudioManager.HasInstance)
+            AudioManager.Instance!.PlaySoundRandomizePitch(SoundType.CarClick, HonkPitchMin, HonkPitchMax);
+    }
 
     /// <summary>Spreadsheet column letters of a 0-based index: 0 A, 25 Z, 26 AA; a negative index gives "".</summary>
     public static string ExcelColumnIndexToName(int index)

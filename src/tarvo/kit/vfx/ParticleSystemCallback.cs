@@ -6,8 +6,10 @@ namespace Tarvo.Kit.Vfx;
 /// <summary>Reports when its effect has stopped; a pooled effect goes back to its pool so.</summary>
 public sealed class ParticleSystemCallback : Component
 {
-    Action? onParticleSystemStop;
     bool isInited;
+
+    /// <summary>Raised when the effect has stopped.</summary>
+    public event Action? OnParticleSystemStop;
 
     /// <summary>The effect reports its end instead of removing or hiding itself: its pool decides.</summary>
     protected override void Start()
@@ -15,7 +17,7 @@ public sealed class ParticleSystemCallback : Component
         if (GetComponent<ParticleSystem>() is not { } effect)
             return;
         effect.Settings.StopAction = StopAction.None;
-        effect.Stopped += () => onParticleSystemStop?.Invoke();
+        effect.Stopped += () => OnParticleSystemStop?.Invoke();
     }
 
     /// <summary>Takes the first callback only: a reused effect keeps it.</summary>
@@ -23,7 +25,7 @@ public sealed class ParticleSystemCallback : Component
     {
         if (isInited)
             return;
-        onParticleSystemStop += callback;
+        OnParticleSystemStop += callback;
         isInited = true;
     }
 }

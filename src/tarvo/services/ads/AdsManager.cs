@@ -30,10 +30,19 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     /// <summary>What was last asked of the banner's visibility, kept for a banner made later.</summary>
     bool bannerWanted = true;
 
-    public bool CanSkipInterstitialAds { get; set; }
+    bool canSkipInterstitialAds;
 
     /// <summary>The device time when the app last went to the background on its own (not for an ad).</summary>
-    public DateTime TimeGameStateChangeToBackground { get; private set; }
+    DateTime timeGameStateChangeToBackground;
+
+    /// <summary>While set, no interstitial is allowed.</summary>
+    public bool CanSkipInterstitialAds
+    {
+        get => canSkipInterstitialAds;
+        set => canSkipInterstitialAds = value;
+    }
+
+    public DateTime TimeGameStateChangeToBackground => timeGameStateChangeToBackground;
 
     /// <summary>An ad was shown, so the coming pause and resume are its own.</summary>
     public bool JustShowAd { get; private set; }
@@ -148,7 +157,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     /// <summary>Whether an interstitial may show now; counts the wins and losses that it lets pass.</summary>
     public bool CanShowInterstitialAd(InterstitialAdFlow flow)
     {
-        if (IsRemoveAds || NoAdsTest || CanSkipInterstitialAds)
+        if (IsRemoveAds || NoAdsTest || canSkipInterstitialAds)
             return false;
         var rules = adsConfig.InterstitialAdConfig;
         var level = UserDataManager.Instance!.CurrentLevel;
@@ -240,7 +249,7 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
     void HandleAppPause()
     {
         if (!JustShowAd)
-            TimeGameStateChangeToBackground = Time.Now;
+            timeGameStateChangeToBackground = Time.Now;
     }
 
     /// <summary>

@@ -23,7 +23,8 @@ public sealed class VekBannerAppLovin
         events.LoadFailed += (_, _) => { };
         events.Clicked += (_, _) => { };
         events.RevenuePaid += OnRevenuePaid;
-        network.CreateView(unitId, AdFormat.Banner, adaptive: true);
+        network.SetExtraParameter(unitId, IAdNetwork.AdaptiveBanner, "true");
+        network.CreateView(unitId, AdFormat.Banner);
         SetActiveBannerView(true);
     }
 

@@ -25,7 +25,7 @@ public sealed class VekMRECAppLovin
         events.LoadFailed += (_, _) => { };
         events.Clicked += (_, _) => { };
         events.RevenuePaid += OnRevenuePaid;
-        network.CreateView(unitId, AdFormat.MediumRectangle, adaptive: false);
+        network.CreateView(unitId, AdFormat.MediumRectangle);
     }
 
     public bool IsShowing { get; private set; }

@@ -107,14 +107,20 @@ public partial class BaseUIManager
         }
         slide.OnComplete(() =>
         {
-            foreach (var screen in scrollScreens.Values.ToArray())
-                if (screen.Alive() && screen.scrollScreenType != target.scrollScreenType)
-                    screen.Hide();
+            HideScrollScreensExcept(target.scrollScreenType);
             target.SetBlockRaycasts(true);
             target.Show(data);
             OnEndScroll?.Invoke();
         });
         return target;
+    }
+
+    /// <summary>Hides every scroll screen of another type; one in overlay mode only leaves it.</summary>
+    void HideScrollScreensExcept(ScrollScreenType type)
+    {
+        foreach (var screen in scrollScreens.Values.ToArray())
+            if (screen.Alive() && screen.scrollScreenType != type)
+                screen.Hide();
     }
 
     public virtual void ShowPreviousScrollScreen() => ShowPrevious(ref previousScrollScreen);

@@ -3,6 +3,8 @@ using Tarvo.Engine.Audio;
 using Tarvo.Engine.Storage;
 using Tarvo.Headless;
 using Tarvo.Kit.Audio;
+using Tarvo.Kit.Core;
+using Tarvo.Kit.Data;
 
 namespace Tarvo.Tests.Kit.Audio;
 
@@ -11,7 +13,13 @@ public sealed class AudioManagerTests
 {
     static readonly Clip Tone = new("tone", new float[2000]);
 
-    static AudioManager Start(HeadlessHost host, float musicDefault = 1, float musicVolume = 1, float soundDefault = 1)
+    static AudioManager Start(
+        HeadlessHost host,
+        float musicDefault = 1,
+        float musicVolume = 1,
+        float soundDefault = 1,
+        SoundType sound = SoundType.UIClick
+    )
     {
         host.Start();
         AudioManager.Register();
@@ -22,7 +30,7 @@ public sealed class AudioManagerTests
             [
                 new Sound
                 {
-                    Type = SoundType.UIClick,
+                    Type = sound,
                     Clip = Tone,
                     DefaultVolume = soundDefault,
                     Volume = musicVolume,
@@ -94,5 +102,23 @@ public sealed class AudioManagerTests
         Assert.Equal(1, manager.soundSource.Pitch);
         Assert.Null(manager.GetSound(SoundType.Win));
         manager.PlaySound(SoundType.Win);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 20)]
+    public void AMovingCarHonksWithTheConfiguredChanceAtAPitchUpTo125(float odd, int honks)
+    {
+        using var host = new HeadlessHost();
+        var manager = Start(host, sound: SoundType.CarClick);
+        var config = new GameConfig { CarHonkOnMoveOdd = odd };
+        var before = Mixer.Instance.PlayingCount;
+        for (var move = 0; move < 20; move++)
+        {
+            config.PlayCarHonkPeriodically();
+            if (honks > 0)
+                Assert.InRange(manager.soundSource!.Pitch, 1f, 1.25f);
+        }
+        Assert.Equal(honks, Mixer.Instance.PlayingCount - before);
     }
 }

@@ -9,6 +9,14 @@ namespace VekGameKit.Store.Example;
 /// <summary>A bundle on the example page, its pictures taken from the shop's atlas by name.</summary>
 public sealed class ShopBundleUI : ShopPackageUIBase<BundlePackage>
 {
+    // Names of the pictures in the shop's atlas.
+    public const string ICON_BUNDLE_SMALL = "Icon_bundle_small";
+    public const string ICON_BUNDLE_LARGE = "Icon_bundle_large";
+    public const string PACKAGE_PANEL_BLUE = "Package_panel_blue";
+    public const string PACKAGE_PANEL_PURPLE = "Package_panel_purple";
+    public const string PACKAGE_PANEL_YELLOW = "Package_panel_yellow";
+    public const string PACKAGE_PANEL_RED = "Package_panel_red";
+
     public Label packageTitle = null!;
     public Label coinQuantity = null!;
     public Label discountText = null!;
@@ -26,12 +34,12 @@ public sealed class ShopBundleUI : ShopPackageUIBase<BundlePackage>
         base.Init(package, atlas, order, action);
         var panel = package.panelColor switch
         {
-            BundleUIColor.Green => "Package_panel_blue",
-            BundleUIColor.Red => "Package_panel_red",
-            BundleUIColor.Purple => "Package_panel_purple",
-            _ => "Package_panel_yellow",
+            BundleUIColor.Green => PACKAGE_PANEL_BLUE,
+            BundleUIColor.Red => PACKAGE_PANEL_RED,
+            BundleUIColor.Purple => PACKAGE_PANEL_PURPLE,
+            _ => PACKAGE_PANEL_YELLOW,
         };
-        var logoName = package.packSize == BundleUISize.Small ? "Icon_bundle_small" : "Icon_bundle_large";
+        var logoName = package.packSize == BundleUISize.Small ? ICON_BUNDLE_SMALL : ICON_BUNDLE_LARGE;
         productId = package.productId;
         packageTitle.Text = package.name;
         logo.Sprite = atlas.GetSprite(logoName);
