@@ -51,7 +51,7 @@ public sealed partial class ParkingSpaceManager
         m_parkingLotCover.SetActive(false);
         m_Built = true;
         OnBoardBuilt?.Invoke();
-        m_TutorialManager?.ShowTutorial();
+        m_TutorialManager?.ShowTutorial().Forget();
     }
 
     /// <summary>Whether every ordinary space opens whatever the level says: the ultimate-parking offer is owned.</summary>
