@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Tweens;
+using Tarvo.Kit.Core;
 
 namespace VekTarvo.Game;
 
@@ -72,6 +73,7 @@ public sealed partial class Car
     {
         var run = life;
         OnDriveStarted?.Invoke(this);
+        GameplayManager.Instance?.GameConfig.PlayCarHonkPeriodically();
         SetActiveAllColliders(false);
         CurrentParkingSpace = space;
         IsMoving = true;

@@ -1,13 +1,17 @@
 using System.Globalization;
+using Tarvo.Engine;
+using Tarvo.Kit.Audio;
 using Tarvo.Kit.Data;
 
 namespace Tarvo.Kit.Core;
 
-/// <summary>The game's number and countdown texts.</summary>
+/// <summary>The game's number and countdown texts, and the horn of a car that drives off.</summary>
 public static class Extensions
 {
     const float Cents99 = 0.99f;
     const int Letters = 26;
+    const float HonkMinPitch = 1f,
+        HonkMaxPitch = 1.25f;
 
     /// <summary>
     /// The remaining time of offers and events: days and hours from one day up, hours and minutes from one hour
@@ -59,5 +63,13 @@ public static class Extensions
         for (var n = index + 1; n > 0; n = (n - 1) / Letters)
             name = (char)('A' + (n - 1) % Letters) + name;
         return name;
+    }
+
+    /// <summary>Sounds the horn, at a pitch of its own, with the chance the game's tuning gives a car that drives off.</summary>
+    public static void PlayCarHonkPeriodically(this GameConfig? config)
+    {
+        var roll = Chance.Value;
+        if (config is not null && config.CarHonkOnMoveOdd > roll && AudioManager.HasInstance)
+            AudioManager.Instance!.PlaySoundRandomizePitch(SoundType.CarClick, HonkMinPitch, HonkMaxPitch);
     }
 }

@@ -3,6 +3,7 @@ using Tarvo.Engine.Audio;
 using Tarvo.Engine.Storage;
 using Tarvo.Headless;
 using Tarvo.Kit.Audio;
+using Tarvo.Kit.Core;
 
 namespace Tarvo.Tests.Kit.Audio;
 
@@ -27,6 +28,7 @@ public sealed class AudioManagerTests
                     DefaultVolume = soundDefault,
                     Volume = musicVolume,
                 },
+                new Sound { Type = SoundType.CarClick, Clip = Tone },
             ],
             Musics =
             [
@@ -94,5 +96,23 @@ public sealed class AudioManagerTests
         Assert.Equal(1, manager.soundSource.Pitch);
         Assert.Null(manager.GetSound(SoundType.Win));
         manager.PlaySound(SoundType.Win);
+    }
+
+    [Theory]
+    [InlineData(1f, 20)]
+    [InlineData(0f, 0)]
+    public void A_car_that_drives_off_honks_with_the_tuned_chance_at_a_raised_pitch(float odd, int honks)
+    {
+        using var host = new HeadlessHost();
+        var manager = Start(host);
+        var config = new Tarvo.Kit.Data.GameConfig { CarHonkOnMoveOdd = odd };
+        var before = Mixer.Instance.PlayingCount;
+        for (var i = 0; i < 20; i++)
+        {
+            config.PlayCarHonkPeriodically();
+            if (honks > 0)
+                Assert.InRange(manager.soundSource!.Pitch, 1f, 1.25f);
+        }
+        Assert.Equal(before + honks, Mixer.Instance.PlayingCount);
     }
 }
