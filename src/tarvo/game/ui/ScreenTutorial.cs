@@ -24,12 +24,15 @@ public sealed partial class ScreenTutorial : BaseScreen
     public void SetHandPosition(Vector2 pos)
     {
         point = pos;
+        hand.Node.SetActive(true);
         Place();
     }
 
     public override void Show(object? data)
     {
         base.Show(data);
+        // No hand until it is given a car to show.
+        hand.Node.SetActive(point is not null);
         Tweens.Kill(picture);
         picture.AnchoredPosition = Vector2.Zero;
         Tweens
