@@ -1,3 +1,4 @@
+using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Tasks;
 using Tarvo.Kit.Data;
 using VekTarvo.Game;
@@ -14,7 +15,10 @@ public sealed class PlayTests
         using var game = new PuzzleGame((1, OneBlueCar()), (2, OneBlueCar()));
         var coins = game.Coins;
         game.Seconds(2);
-        game.Click(game.Cars[0]);
+        var car = game.Cars[0];
+        game.Click(car);
+        game.Seconds(0.1f);
+        Assert.True(Dust(car) > 0);
 
         Assert.True(game.Until(() => game.Wins == 1));
         Assert.Equal(2, game.Player.CurrentLevel);
@@ -83,6 +87,7 @@ public sealed class PlayTests
         game.Step(8);
         Assert.True(blocked.IsMoving);
         game.Settle();
+        Assert.Equal(0, Dust(blocked) + Dust(blocker));
         game.Seconds(0.5f);
 
         Assert.False(blocked.IsMoved);
@@ -110,6 +115,9 @@ public sealed class PlayTests
         Assert.Equal(4, game.Board.GuestQueue!.Count);
         Assert.False(InputBlock.IsBlocked);
     }
+
+    /// <summary>The puffs of dust a car has in the air.</summary>
+    static int Dust(Car car) => car.m_DustFXObject.GetComponent<ParticleSystem>()!.ParticleCount;
 }
 
 [Collection("engine")]

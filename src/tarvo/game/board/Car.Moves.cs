@@ -1,5 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Tweens;
+using Tarvo.Kit.Core;
 
 namespace VekTarvo.Game;
 
@@ -72,6 +73,7 @@ public sealed partial class Car
     {
         var run = life;
         OnDriveStarted?.Invoke(this);
+        GameplayManager.Instance?.GameConfig.PlayCarHonkPeriodically();
         SetActiveAllColliders(false);
         CurrentParkingSpace = space;
         IsMoving = true;
@@ -108,7 +110,7 @@ public sealed partial class Car
         var here = new Vector2(Node.Position.X, Node.Position.Y);
         var to = new Vector2(space.Node.Position.X, space.Node.Position.Y);
         UpdateAnimator(TarvoExtensions.ConvertToDirections(here, to));
-        anim.SetBool(ShowChairParameter, true);
+        anim.SetBool(showChairHash, true);
         await Node.MovePath([new Vector3(to, 0)], moveSpeed).SetId(motion).Task;
     }
 
@@ -127,7 +129,7 @@ public sealed partial class Car
         await MoveAlongPath([space.EntrancePoint, to]);
         if (run != life)
             return;
-        anim.SetBool(ShowChairParameter, true);
+        anim.SetBool(showChairHash, true);
         Node.Position = new(to, 0);
         IsMoving = false;
     }
@@ -148,7 +150,7 @@ public sealed partial class Car
         CurrentParkingSpace = space;
         IsMoved = true;
         arrowDisplay.Node.SetActive(false);
-        anim.SetBool(ShowChairParameter, true);
+        anim.SetBool(showChairHash, true);
         UpdateAnimator(Directions.TopLeft);
         Node.Position = new(space.Node.Position.X, space.Node.Position.Y, 0);
     }
@@ -160,7 +162,7 @@ public sealed partial class Car
         var entrance = space?.EntrancePoint ?? new Vector2(Node.Position.X, Node.Position.Y);
         List<Vector2> path = [entrance, parkingEntrance];
         OnLeaveStarted?.Invoke(this);
-        anim.SetBool(ShowChairParameter, false);
+        anim.SetBool(showChairHash, false);
         UpdateAnimator(TarvoExtensions.ConvertToDirections(new(Node.Position.X, Node.Position.Y), entrance));
         space?.ChangeSpaceStatus(ParkingSpaceStatus.Empty);
         CurrentParkingSpace = null;

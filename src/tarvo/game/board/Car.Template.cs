@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Tarvo.Engine;
+using Tarvo.Engine.Assets;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Physics;
 
@@ -7,6 +9,9 @@ namespace VekTarvo.Game;
 public sealed partial class Car
 {
     public const string TemplatePath = "Prefabs/Game/Car";
+
+    /// <summary>The dust sits on the road's marks, under every car and obstacle.</summary>
+    const int DustOrder = 10;
 
     /// <summary>A car: its look (with the mystery cover and the arrow riding on it), its turned body and tap area, its seats.</summary>
     public static Node Template()
@@ -40,8 +45,35 @@ public sealed partial class Car
         car.touchCollider.Layer = BoardLayers.Touch;
         car.touchCollider.IgnoresRays = true;
 
+        car.m_DustFXObject = Dust(root);
         car.guestHolder = new Node("Seats", root);
         car.guestEntrance = new Node("Door", root);
         return root;
+    }
+
+    /// <summary>Soft grey puffs that rise under the car, swell and fade where they were left.</summary>
+    static Node Dust(Node car)
+    {
+        var node = new Node("Dust", car);
+        var effect = node.AddComponent<ParticleSystem>();
+        effect.WorldSpace = true;
+        effect.SortingLayer = BoardSorting.Marks;
+        effect.Order = DustOrder;
+        effect.Settings = new ParticleSettings
+        {
+            MaxParticles = 24,
+            Lifetime = new FloatRange(0.35f, 0.6f),
+            Speed = new FloatRange(0.2f, 0.6f),
+            Radius = 0.15f,
+            Drag = 2,
+            StartSize = new FloatRange(0.28f, 0.4f),
+            StartRotation = new FloatRange(0, 360),
+            SizeOverLife = Curve.Linear(0.6f, 1.4f),
+            AlphaOverLife = Curve.FadeInOut(0.15f, 0.6f),
+            Sprites = Library.Sprite("Fx/Dust") is { } puff ? [puff] : [],
+            Colors = [new SKColor(0xFF, 0xFF, 0xFF, 0xB0)],
+        };
+        node.AddComponent<CarDust>().dust = effect;
+        return node;
     }
 }

@@ -15,9 +15,11 @@ namespace VekTarvo.Game;
 public sealed partial class Car : Component, IHittable
 {
     const float DefaultSpeed = 20f;
-    const string HorizontalParameter = "Horizontal";
-    const string VerticalParameter = "Vertical";
-    const string ShowChairParameter = "ShowChair";
+
+    /// <summary>The animator's parameters: the heading's two axes, and the parked look with its seats shown.</summary>
+    static readonly string horizontalHash = "Horizontal",
+        verticalHash = "Vertical",
+        showChairHash = "ShowChair";
 
     /// <summary>How far the side rays start inside the front corners.</summary>
     const float WidthInset = 0.05f;
@@ -36,6 +38,7 @@ public sealed partial class Car : Component, IHittable
     public Animator anim { get; set; } = null!;
     public Node guestEntrance { get; set; } = null!;
     public Node guestHolder { get; set; } = null!;
+    public Node m_DustFXObject { get; set; } = null!;
     public int carCollisionLayerMask { get; set; } = BoardLayers.Blocking;
     public int boundaryCollisionLayerMask { get; set; } = BoardLayers.Edge;
     public float moveSpeed { get; set; } = DefaultSpeed;
@@ -81,12 +84,13 @@ public sealed partial class Car : Component, IHittable
         carInfo.carArea = CarArea.OnMap;
         kinematic = false;
         ConveyorBeltRef = null;
+        ToggleDustFX(true);
         carDisplay.Node.LocalPosition = Vector3.Zero;
         carDisplay.Node.LocalScale = Vector3.One;
         mysteryCarDisplay.Enabled = info.isMysteryCar;
         carDisplay.Enabled = !info.isMysteryCar;
         arrowDisplay.Node.SetActive(true);
-        anim.SetBool(ShowChairParameter, false);
+        anim.SetBool(showChairHash, false);
         UpdateAnimator(info.carDirection);
         Node.LocalScale = Vector3.One;
         SetActiveAllColliders(true);
@@ -164,8 +168,8 @@ public sealed partial class Car : Component, IHittable
     public void UpdateAnimator(Directions direction)
     {
         var v = direction.Get2DDirection();
-        anim.SetFloat(HorizontalParameter, v.X);
-        anim.SetFloat(VerticalParameter, v.Y);
+        anim.SetFloat(horizontalHash, v.X);
+        anim.SetFloat(verticalHash, v.Y);
     }
 
     public void SetActiveAllColliders(bool value)
@@ -178,10 +182,8 @@ public sealed partial class Car : Component, IHittable
 
     public void ToggleCarInput(bool value) => touchCollider.Enabled = value;
 
-    /// <summary>Dust is drawn by the effects; the car keeps the wish so the effects can follow it.</summary>
-    public bool DustOn { get; private set; } = true;
-
-    public void ToggleDustFX(bool value) => DustOn = value;
+    /// <summary>Off while the car rides a belt, which carries it without a wheel turning.</summary>
+    public void ToggleDustFX(bool value) => m_DustFXObject.SetActive(value);
 
     /// <summary>A belt car rides kinematic; elsewhere a car is dynamic. Nothing falls, so this is a flag for the belt.</summary>
     public void SwitchBodyType(bool isKinematic) => kinematic = isKinematic;

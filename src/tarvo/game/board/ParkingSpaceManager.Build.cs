@@ -51,13 +51,18 @@ public sealed partial class ParkingSpaceManager
         m_parkingLotCover.SetActive(false);
         m_Built = true;
         OnBoardBuilt?.Invoke();
-        m_TutorialManager?.ShowTutorial();
+        m_TutorialManager?.ShowTutorial().Forget();
     }
 
     /// <summary>Whether every ordinary space opens whatever the level says: the ultimate-parking offer is owned.</summary>
-    static bool UltimateParkingActive =>
+    bool UltimateParkingActive => (m_OfferUltimateParking ??= FindUltimateParking())?.IsActive() == true;
+
+    /// <summary>The ultimate-parking offer, once the offers are up; a board made before them asks again later.</summary>
+    static VekTarvo.Offer.OfferUltimateParking? FindUltimateParking() =>
         VekTarvo.Offer.OfferController.HasInstance
-        && VekTarvo.Offer.OfferController.Instance!.IsActive(VekTarvo.Offer.OfferType.UltimateParking);
+            ? VekTarvo.Offer.OfferController.Instance!.GetOffer(VekTarvo.Offer.OfferType.UltimateParking)
+                as VekTarvo.Offer.OfferUltimateParking
+            : null;
 
     public void RenderCar(List<CarInfo> cars)
     {

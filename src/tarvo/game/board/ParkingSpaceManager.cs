@@ -60,6 +60,7 @@ public sealed partial class ParkingSpaceManager : Component
     InterimSaveManager? m_InterimSaveManager;
     SpecialFunctions? m_SpecialFunction;
     TutorialManager? m_TutorialManager;
+    VekTarvo.Offer.OfferUltimateParking? m_OfferUltimateParking;
 
     int m_CarEnteringParkCount;
     int m_CarLeavingParkCount;
@@ -138,6 +139,7 @@ public sealed partial class ParkingSpaceManager : Component
         // A space bought in the middle of a level opens at once; the offers open them for later levels too.
         VekTarvo.Offer.OfferOneParkingSpace.OnPurchased += UnlockAParkingSpaceAlt;
         VekTarvo.Offer.OfferUltimateParking.OnPurchased += UnlockAllParkingSpaces;
+        m_OfferUltimateParking = FindUltimateParking();
         isInited = true;
     }
 

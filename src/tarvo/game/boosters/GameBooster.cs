@@ -152,11 +152,14 @@ public abstract class GameBooster
     {
         if (Player.Coins < ActualCost())
         {
-            OnNeedCoins?.Invoke(this);
+            HandleNotEnoughCoin();
             return false;
         }
         return HandleBuyBooster();
     }
+
+    /// <summary>Too few coins for one more: the shop is the way on.</summary>
+    protected virtual void HandleNotEnoughCoin() => OnNeedCoins?.Invoke(this);
 
     protected bool HandleBuyBooster()
     {
@@ -168,8 +171,10 @@ public abstract class GameBooster
         return true;
     }
 
-    /// <summary>The reward of a watched ad: one into stock.</summary>
-    public void OnRewardedAdEarned()
+    /// <summary>The popup's ad button: one into stock once the rewarded ad was watched to its end.</summary>
+    public void OnPurchaseBoosterByAds() => RewardedAds.Watch(OnRewardedAdEarned);
+
+    void OnRewardedAdEarned()
     {
         Player.Data.Claim(Item, 1, false);
         Player.Data.Save();

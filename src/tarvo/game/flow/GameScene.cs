@@ -49,7 +49,6 @@ public static class GameScene
         var cars = new Node("Cars", board);
         var guests = new Node("Guests", board);
         var obstacles = new Node("Obstacles", board);
-        Hand(board);
 
         var managers = new Node("Managers");
         var carFactory = managers.AddComponent<CarFactory>();
@@ -197,16 +196,5 @@ public static class GameScene
         shade.SortingLayer = BoardSorting.Cover;
         lot.SetActive(false);
         return lot;
-    }
-
-    static void Hand(Node board)
-    {
-        var node = new Node("TutorialHand", board);
-        var hand = node.AddComponent<TutorialHand>();
-        var picture = new Node("Hand", node);
-        hand.hand = picture.AddComponent<SpriteRenderer>();
-        hand.hand.Sprite = Library.Sprite("Ui/Hand");
-        hand.hand.SortingLayer = BoardSorting.Effects;
-        picture.SetActive(false);
     }
 }

@@ -1,6 +1,7 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Assets;
 using Tarvo.Kit.Data;
+using VekGameKit.UI;
 
 namespace VekTarvo.Game;
 
@@ -23,6 +24,7 @@ public sealed class TutorialSteps
 public sealed class TutorialManager : IDisposable
 {
     TutorialConfig? config;
+    ScreenTutorial? screen;
     readonly ParkingSpaceManager parkingSpaceManager;
     TutorialSteps? tutorialSteps;
     int index;
@@ -49,7 +51,8 @@ public sealed class TutorialManager : IDisposable
         return text is null ? null : LevelJson.Parse<TutorialConfig>(text);
     }
 
-    public void ShowTutorial()
+    /// <summary>Shows the hand on the first car of this level's tutorial, if the level has one.</summary>
+    public async Task ShowTutorial()
     {
         var ticket = ++showing;
         ResetValue();
@@ -60,8 +63,16 @@ public sealed class TutorialManager : IDisposable
             return;
         tutorialSteps = entry;
         cars.AddRange(parkingSpaceManager.WaitingCars);
+        var shown = BaseUIManager.Current is { } ui ? await ui.ShowScreen<ScreenTutorial>() : null;
+        // The level may have ended or started again while the screen came up.
         if (ticket != showing)
             return;
+        if (shown is null)
+        {
+            ResetValue();
+            return;
+        }
+        screen = shown;
         SetHandPosition();
         PlayerInput.OnClickCar += OnClickCar;
         subscribed = true;
@@ -84,13 +95,26 @@ public sealed class TutorialManager : IDisposable
             return;
         var step = tutorialSteps.steps[index];
         currentCar = step >= 0 && step < cars.Count ? cars[step] : null;
-        TutorialHand.Instance?.PointAt(currentCar);
+        if (!screen.Alive())
+            return;
+        // A step that names no car of the board shows no hand; the next tap still moves on.
+        if (!currentCar.Alive())
+        {
+            if (!screen.IsHide)
+                screen.Hide();
+            return;
+        }
+        if (screen.IsHide)
+            screen.Show(null);
+        var at = currentCar.Node.Position;
+        screen.SetHandPosition(new(at.X, at.Y));
     }
 
     public void FinishTutorial()
     {
+        if (screen.Alive() && !screen.IsHide)
+            screen.Hide();
         ResetValue();
-        TutorialHand.Instance?.PointAt(null);
     }
 
     /// <summary>Ends a tutorial that the last level still showed.</summary>

@@ -14,6 +14,7 @@ public static class GameUi
     public static void Register()
     {
         ScreenInGame.Register();
+        ScreenTutorial.Register();
         BoosterPopups.Register();
         ResultPopups.Register();
         SettingsPopups.Register();

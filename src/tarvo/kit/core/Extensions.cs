@@ -5,13 +5,13 @@ using Tarvo.Kit.Data;
 
 namespace Tarvo.Kit.Core;
 
-/// <summary>The game's number and countdown texts.</summary>
+/// <summary>The game's number and countdown texts, and the horn of a car that drives off.</summary>
 public static class Extensions
 {
     const float Cents99 = 0.99f;
     const int Letters = 26;
-    const float HonkPitchMin = 1f;
-    const float HonkPitchMax = 1.25f;
+    const float HonkMinPitch = 1f;
+    const float HonkMaxPitch = 1.25f;
 
     /// <summary>
     /// The remaining time of offers and events: days and hours from one day up, hours and minutes from one hour
@@ -56,14 +56,6 @@ public static class Extensions
     public static string ToStringWithThousandsSeparator(this float value) =>
         value.ToString(CONST.FLOAT_THOUSAND_SEPARATOR_NO_TRAILING_ZEROS_FORMAT, CultureInfo.CurrentCulture);
 
-    /// <summary>A moving car's horn: it sounds with the configuration's chance, each time at a slightly other pitch.</summary>
-    public static void PlayCarHonkPeriodically(this GameConfig config)
-    {
-        var r = Chance.Value;
-        if (config.CarHonkOnMoveOdd > r && AudioManager.HasInstance)
-            AudioManager.Instance!.PlaySoundRandomizePitch(SoundType.CarClick, HonkPitchMin, HonkPitchMax);
-    }
-
     /// <summary>Spreadsheet column letters of a 0-based index: 0 A, 25 Z, 26 AA; a negative index gives "".</summary>
     public static string ExcelColumnIndexToName(int index)
     {
@@ -71,5 +63,13 @@ public static class Extensions
         for (var n = index + 1; n > 0; n = (n - 1) / Letters)
             name = (char)('A' + (n - 1) % Letters) + name;
         return name;
+    }
+
+    /// <summary>Sounds the horn, at a pitch of its own, with the chance the game's tuning gives a car that drives off.</summary>
+    public static void PlayCarHonkPeriodically(this GameConfig? config)
+    {
+        var roll = Chance.Value;
+        if (config is not null && config.CarHonkOnMoveOdd > roll && AudioManager.HasInstance)
+            AudioManager.Instance!.PlaySoundRandomizePitch(SoundType.CarClick, HonkMinPitch, HonkMaxPitch);
     }
 }

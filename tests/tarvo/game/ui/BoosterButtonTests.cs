@@ -139,7 +139,7 @@ public sealed class BoosterButtonTests
         Assert.True(game.Until(() => PopupOf(BoosterType.VipParking) is not null));
         game.Seconds(0.5f);
         var popup = PopupOf(BoosterType.VipParking)!;
-        Assert.False(popup.freeButton!.ActiveSelf);
+        Assert.False(popup.FreeButton!.ActiveSelf);
         game.Press(popup, "Button Close");
         game.Seconds(0.5f);
 
@@ -151,9 +151,9 @@ public sealed class BoosterButtonTests
         Assert.True(game.Until(() => PopupOf(BoosterType.VipParking) is not null));
         game.Seconds(0.5f);
         game.Shot("popup-booster-vip-free");
-        Assert.True(popup.freeButton.ActiveSelf);
-        Assert.False(popup.payCoinButton!.ActiveSelf);
-        Assert.False(popup.watchAdsButton!.ActiveSelf);
+        Assert.True(popup.FreeButton.ActiveSelf);
+        Assert.False(popup.PayCoinButton!.ActiveSelf);
+        Assert.False(popup.WatchAdsButton!.ActiveSelf);
 
         game.Press(popup, "Button Free");
         game.Step();

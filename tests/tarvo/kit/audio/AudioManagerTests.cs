@@ -35,6 +35,7 @@ public sealed class AudioManagerTests
                     DefaultVolume = soundDefault,
                     Volume = musicVolume,
                 },
+                new Sound { Type = SoundType.CarClick, Clip = Tone },
             ],
             Musics =
             [

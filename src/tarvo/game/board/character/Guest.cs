@@ -48,6 +48,16 @@ public sealed class Guest : Component
     public void Init(string? animationFolder, ObjectColor colour)
     {
         m_ColorID = colour;
+        RestartAnimator(animationFolder);
+        m_GuestSR.FlipX = false;
+        m_State = State.Waiting;
+        m_Emojitable?.UpdateEmojiState(State.Waiting);
+        Node.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Puts in the colour's pictures and shows the standing guest at once, as a guest back from the pool must.</summary>
+    void RestartAnimator(string? animationFolder)
+    {
         // The folder first: a graph chooses its first picture as soon as it is given.
         m_Animator.Folder = animationFolder ?? "";
         if (m_Animator.Graph is null)
@@ -55,10 +65,6 @@ public sealed class Guest : Component
         m_Animator.SetBool(CONST_MOVE, false);
         m_Animator.SetBool(CONST_SIT, false);
         m_Animator.Restart();
-        m_GuestSR.FlipX = false;
-        m_State = State.Waiting;
-        m_Emojitable?.UpdateEmojiState(State.Waiting);
-        Node.LocalScale = Vector3.One;
     }
 
     public void SetID(int id) => m_UID = id;

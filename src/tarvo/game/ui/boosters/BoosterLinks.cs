@@ -55,7 +55,7 @@ public static class BoosterLinks
     {
         if (booster is null)
             return;
-        RewardedAds.Watch(booster.OnRewardedAdEarned);
+        booster.OnPurchaseBoosterByAds();
         BoosterPopup.HideExisting<T>();
     }
 

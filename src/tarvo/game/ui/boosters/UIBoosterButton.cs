@@ -7,6 +7,9 @@ using Tarvo.Kit.Extensions;
 
 namespace VekTarvo.Game;
 
+/// <summary>A click on a booster button, with the booster's type.</summary>
+public delegate void BoosterClickEvent(BoosterType type);
+
 /// <summary>One booster button of the in-game screen: its stock on a red badge, a green plus when out, a free badge while free.</summary>
 public class UIBoosterButton : Component
 {
@@ -17,7 +20,7 @@ public class UIBoosterButton : Component
     public Node? gPlus;
 
     /// <summary>Raised with the button's type on a click; the in-game screen passes it to the gameplay.</summary>
-    public event Action<BoosterType>? OnClickBooster;
+    public event BoosterClickEvent? OnClickBooster;
 
     public float punchValue = 0.3f;
     public float punchDuration = 0.3f;

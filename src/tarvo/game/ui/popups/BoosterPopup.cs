@@ -18,9 +18,11 @@ public abstract class BoosterPopup : BasePopup
     public const string DISCOUNT_PRICE_FORMAT =
         "<size=64><color=#FF2639><s><color=#FFF5E0>{0}</color></s></color></size>\n<color=#FFF5E0>{1}</color>";
 
-    public Node? watchAdsButton;
-    public Node? payCoinButton;
-    public Node? freeButton;
+    /// <summary>The watch-ad, pay-coins and free button objects, each popup keeping them under its own names.</summary>
+    public abstract Node? WatchAdsButton { get; set; }
+    public abstract Node? PayCoinButton { get; set; }
+    public abstract Node? FreeButton { get; set; }
+
     public Label? m_AmountTxt;
     public Node? gSale;
     public Label? textSale;
@@ -101,9 +103,9 @@ public abstract class BoosterPopup : BasePopup
     public void HandleUIForEvents()
     {
         var free = IsFree;
-        freeButton?.SetActive(free);
-        watchAdsButton?.SetActive(!free);
-        payCoinButton?.SetActive(!free);
+        FreeButton?.SetActive(free);
+        WatchAdsButton?.SetActive(!free);
+        PayCoinButton?.SetActive(!free);
         SetActiveEventCoinBlitzUI(!free && IsSale);
     }
 

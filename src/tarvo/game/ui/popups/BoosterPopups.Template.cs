@@ -65,17 +65,17 @@ public static class BoosterPopups
     {
         var pay = Ui.Button("000", Theme.Confirm, coin, icon: "Coin", width: PriceWidth);
         pay.Name = "Button Coins";
-        popup.payCoinButton = pay;
+        popup.PayCoinButton = pay;
         popup.m_AmountTxt = pay.Find("Face/Label")!.GetComponent<Label>();
         popup.m_AmountTxt!.LineSpacing = 0.9f;
         var watch = Ui.Button("FREE", Theme.Ad, ad, icon: "Ad", width: PriceWidth);
         watch.Name = "Button Ad";
-        popup.watchAdsButton = watch;
+        popup.WatchAdsButton = watch;
         var row = Ui.Row(40, pay, watch);
         var use = Ui.Button("USE FREE", Theme.Confirm, free, width: PriceWidth * 2 + 40);
         use.Name = "Button Free";
         use.SetParent(row, false);
-        popup.freeButton = use;
+        popup.FreeButton = use;
         return row;
     }
 

@@ -20,6 +20,28 @@ public sealed partial class PopupBoosterShuffle : BoosterPopup
             OnUseFreeBooster = null;
         });
 
+    public Node? gWatchAdsBtn;
+    public Node? gPayCoinBtn;
+    public Node? gFreeBtn;
+
+    public override Node? WatchAdsButton
+    {
+        get => gWatchAdsBtn;
+        set => gWatchAdsBtn = value;
+    }
+
+    public override Node? PayCoinButton
+    {
+        get => gPayCoinBtn;
+        set => gPayCoinBtn = value;
+    }
+
+    public override Node? FreeButton
+    {
+        get => gFreeBtn;
+        set => gFreeBtn = value;
+    }
+
     public override BoosterType Kind => BoosterType.ShuffleCar;
 
     public void OnClickShuffleByCoin()

@@ -20,6 +20,28 @@ public sealed partial class PopupVipParking : BoosterPopup
             OnClickFree = null;
         });
 
+    public Node? m_WatchAdsBtnObject;
+    public Node? m_PayCoinBtnObject;
+    public Node? m_FreeBtnObject;
+
+    public override Node? WatchAdsButton
+    {
+        get => m_WatchAdsBtnObject;
+        set => m_WatchAdsBtnObject = value;
+    }
+
+    public override Node? PayCoinButton
+    {
+        get => m_PayCoinBtnObject;
+        set => m_PayCoinBtnObject = value;
+    }
+
+    public override Node? FreeButton
+    {
+        get => m_FreeBtnObject;
+        set => m_FreeBtnObject = value;
+    }
+
     public override BoosterType Kind => BoosterType.VipParking;
 
     protected override bool IsFree => base.IsFree || BoosterVipParking.IsFree;

@@ -17,6 +17,9 @@ public sealed partial class PopupWin : BasePopup
     /// <summary>The level race's ticket; shown while the race runs.</summary>
     public Node? gTicket;
 
+    /// <summary>The ticket's eye-catching effect; it runs only while the ticket is shown.</summary>
+    public EffectTweener? winEffectTweener;
+
     bool leaving;
 
     public override void Show(object? data)
@@ -26,13 +29,18 @@ public sealed partial class PopupWin : BasePopup
         confettiParticle?.Play();
         if (AudioManager.HasInstance)
             AudioManager.Instance!.PlaySound(SoundType.Win);
-        gTicket?.SetActive(LevelRaceManager.HasInstance && LevelRaceManager.Instance!.IsActive());
+        var racing = LevelRaceManager.HasInstance && LevelRaceManager.Instance!.IsActive();
+        gTicket?.SetActive(racing);
+        if (winEffectTweener is not null)
+            winEffectTweener.Enabled = racing;
     }
 
     public override void Hide()
     {
         base.Hide();
         confettiParticle?.Clear();
+        if (winEffectTweener is not null)
+            winEffectTweener.Enabled = false;
     }
 
     /// <summary>Plays the next level; the win has already stored it. A second click while leaving does nothing.</summary>

@@ -34,6 +34,8 @@ public static class ResultPopups
                 var trophy = Ui.Picture("Icons/Items/Coin", 260);
                 popup.confettiParticle = Confetti(trophy);
                 popup.gTicket = Ticket(trophy);
+                popup.winEffectTweener = popup.gTicket.AddComponent<EffectTweener>();
+                popup.winEffectTweener.Enabled = false;
                 return [trophy, Ui.Paragraph("Every guest found a ride!"), next];
             }
         );
