@@ -280,6 +280,14 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
     {
         if (chance.NextDouble() >= PopupAnswerChance)
             return false;
+        // A full-screen ad is closed as a player closes it, once it lets itself be.
+        if (ServiceProviders.Ads is PlaceholderAds { Showing: { CanClose: true, CloseButton: { } close } })
+        {
+            Note("the close button of a full-screen ad");
+            close.Click();
+            Step(game, chance.Next(10, 40));
+            return true;
+        }
         // A popup, or a screen that has taken the board's place (the shop): a player answers it or closes it.
         var over = Scenes
             .FindAll<BaseUIElement>()
