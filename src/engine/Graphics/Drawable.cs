@@ -20,6 +20,9 @@ public abstract class Drawable : Component
     /// <summary>Draws in the node's space, with the canvas already set to it.</summary>
     public abstract void Draw(RenderContext context);
 
+    /// <summary>True when there is nothing to draw now; the frame then leaves it out of its order.</summary>
+    protected internal virtual bool IsEmpty => false;
+
     protected internal override void Enable() => Renderer.Add(this);
 
     protected internal override void Disable() => Renderer.Remove(this);

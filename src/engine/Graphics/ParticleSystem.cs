@@ -47,7 +47,8 @@ public sealed class ParticleSystem : Drawable
 
     protected internal override void Update()
     {
-        if (core is null)
+        // Nothing out and nothing coming: a resting system, as most are, costs nothing.
+        if (core is not { IsAlive: true })
             return;
         if (core.Step(Unscaled ? Time.UnscaledDeltaTime : Time.DeltaTime, Origin))
             Finished();
@@ -66,6 +67,8 @@ public sealed class ParticleSystem : Drawable
                 break;
         }
     }
+
+    protected internal override bool IsEmpty => core is not { Count: > 0 };
 
     public override void Draw(RenderContext context)
     {

@@ -36,7 +36,7 @@ public static class Renderer
         sorted.Clear();
         drawables.Compact();
         for (var i = 0; i < drawables.Count; i++)
-            if (drawables[i] is { IsActiveAndEnabled: true, Alpha: > 0 } drawable)
+            if (drawables[i] is { IsActiveAndEnabled: true, Alpha: > 0, IsEmpty: false } drawable)
             {
                 // Read once here: a comparison that worked out positions would do it many times over.
                 drawable.sortY = drawable.SortByY ? drawable.Node.Position.Y : 0;
