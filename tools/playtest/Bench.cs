@@ -42,7 +42,7 @@ public sealed class Bench(string? program = null)
 
         // The window draws from its first frame, so its loading screen has made the first scaled pictures and texts
         // by the time a level starts; a windowless start draws nothing, so these frames do that first.
-        ClosePopups(game);
+        game.ClosePopups();
         for (var f = 0; f < WarmFrames; f++)
             Frame(game);
         floors.Clear();
@@ -213,7 +213,7 @@ public sealed class Bench(string? program = null)
             foreach (var tap in taps)
             {
                 // A win, a loss or an event's news puts a popup up; it is timed in its own row, not here.
-                ClosePopups(game);
+                game.ClosePopups();
                 var car = game.Board.WaitingCars.Where(c => !c.IsMoved).MinBy(c => Distance(c, tap));
                 if (car is null)
                     break;
@@ -243,21 +243,7 @@ public sealed class Bench(string? program = null)
         return (whole, logic);
     }
 
-    /// <summary>
-    /// Closes what the game shows over a board at its start (the day's reward, an event, an offer), as a player does
-    /// before sending cars off, and waits until no popup stands.
-    /// </summary>
-    static void ClosePopups(PlayedGame game)
-    {
-        for (var tries = 0; tries < 20 && OpenPopups().Any(); tries++)
-        {
-            BaseUIManager.Instance!.HideAllPopups();
-            game.Seconds(0.5f);
-        }
-    }
-
-    static IEnumerable<BasePopup> OpenPopups() =>
-        Scenes.FindAll<BasePopup>().Where(p => !p.IsHide && p.Node.ActiveInHierarchy);
+    static IEnumerable<BasePopup> OpenPopups() => PlayedGame.OpenPopups();
 
     /// <summary>Whole frames under the first popup the game can show, the shop's first, on the fullest board.</summary>
     (string Name, List<double> Frames)? UnderPopup(PlayedGame game)
@@ -269,7 +255,7 @@ public sealed class Bench(string? program = null)
             .Where(t => t.IsSubclassOf(typeof(BasePopup)) && !t.IsAbstract)
             .OrderBy(t => t.Name.Contains("Shop", StringComparison.Ordinal) ? 0 : 1)
             .ThenBy(t => t.Name);
-        ClosePopups(game);
+        game.ClosePopups();
         foreach (var type in popups)
         {
             var show = typeof(BaseUIManager).GetMethod(nameof(BaseUIManager.ShowPopup))!.MakeGenericMethod(type);

@@ -3,6 +3,7 @@ using Tarvo.Engine;
 using Tarvo.Engine.Tasks;
 using Tarvo.Headless;
 using Tarvo.Kit.Data;
+using VekGameKit.UI;
 using VekTarvo.Game;
 
 namespace Tarvo.Playtest;
@@ -117,6 +118,23 @@ public sealed partial class PlayedGame : IDisposable
     }
 
     public void Step(int frames = 1) => host.Step(frames);
+
+    /// <summary>
+    /// Closes what the game shows over a board at its start (the day's reward, an event, an offer), as a player does
+    /// before sending cars off, and waits until no popup stands.
+    /// </summary>
+    public void ClosePopups()
+    {
+        for (var tries = 0; tries < 20 && OpenPopups().Any(); tries++)
+        {
+            BaseUIManager.Instance!.HideAllPopups();
+            Seconds(0.5f);
+        }
+    }
+
+    /// <summary>The popups standing now.</summary>
+    public static IEnumerable<BasePopup> OpenPopups() =>
+        Scenes.FindAll<BasePopup>().Where(p => !p.IsHide && p.Node.ActiveInHierarchy);
 
     public void Seconds(float seconds) => host.Step((int)MathF.Ceiling(seconds / HeadlessHost.FrameTime));
 

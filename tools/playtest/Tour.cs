@@ -39,6 +39,7 @@ public sealed class Tour(string folder)
             {
                 game.GoTo(first.Number);
                 game.Seconds(SettleSeconds);
+                game.ClosePopups();
                 Snap(game, $"obstacle-{name}-level-{first.Number}");
             }
             else
@@ -46,6 +47,7 @@ public sealed class Tour(string folder)
         var fullest = levels.MaxBy(l => l.Cars)!;
         game.GoTo(fullest.Number);
         game.Seconds(SettleSeconds);
+        game.ClosePopups();
         Snap(game, $"board-fullest-level-{fullest.Number}");
 
         Boosters(game);
@@ -65,6 +67,7 @@ public sealed class Tour(string folder)
     {
         game.GoTo(2);
         game.Seconds(SettleSeconds);
+        game.ClosePopups();
         game.Player.Claim(Tarvo.Kit.Data.ItemType.ShuffleCar, 1, false);
         game.Gameplay.OnClickBooster(BoosterType.ShuffleCar);
         game.Seconds(0.15f);
@@ -91,6 +94,7 @@ public sealed class Tour(string folder)
     {
         game.GoTo(1);
         game.Seconds(SettleSeconds);
+        game.ClosePopups();
         var taps = Taps.Solution(1);
         for (var i = 0; i < taps.Count; i++)
         {
