@@ -18,6 +18,11 @@ public static class GameScene
 
     const float EdgeThickness = 0.3f;
     const string VipName = "ParkingVip";
+
+    /// <summary>Cars and queue guests made ahead while the game loads: as many as the fullest board shows.</summary>
+    const int CarsMadeAhead = 64;
+
+    const int GuestsMadeAhead = 96;
     static readonly Vector2 SpaceTapSize = new(1.1f, 1.5f);
     static readonly Vector2 AnchorOffset = new(9f, 0);
 
@@ -55,9 +60,11 @@ public static class GameScene
         carFactory.m_ProductPf = Car.TemplatePath;
         carFactory.m_ProductPoolHolder = cars;
         carFactory.config = config;
+        carFactory.WarmCount = CarsMadeAhead;
         var guestFactory = managers.AddComponent<GuestConcreteFactory>();
         guestFactory.m_ProductPf = GuestTemplate.Path;
         guestFactory.m_ProductPoolHolder = guests;
+        guestFactory.WarmCount = GuestsMadeAhead;
         var coneFactory = managers.AddComponent<ConeConcreteFactory>();
         coneFactory.m_ProductPf = ObstacleTemplates.ConePath;
         coneFactory.m_ProductPoolHolder = obstacles;

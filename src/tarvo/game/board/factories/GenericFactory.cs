@@ -9,18 +9,47 @@ public abstract class GenericFactory<T> : Component
     const int InitialCapacity = 10;
     const int MaxKept = 10000;
 
+    /// <summary>Products made ahead in one frame while the game loads.</summary>
+    const int WarmPerFrame = 16;
+
     public string m_ProductPf { get; set; } = "";
     public Node m_ProductPoolHolder { get; set; } = null!;
     public bool collectionCheck { get; set; } = true;
 
     Stack<T>? m_ProductPool;
 
+    // The pool's members, so that the check against a second return does not search the stack.
+    readonly HashSet<T> pooled = [];
+
+    /// <summary>
+    /// How many products are made ahead, a few each frame while the game loads, so that the first full board
+    /// takes them from the pool rather than making hundreds in its first frame.
+    /// </summary>
+    public int WarmCount { get; set; }
+
     public bool HasPool => m_ProductPool is not null;
 
     public virtual async Task OnInited()
     {
         CreatePool();
+        WarmUp().Forget();
         await Wait.NextFrame();
+    }
+
+    async Task WarmUp()
+    {
+        var made = 0;
+        while (made < WarmCount && this.Alive())
+        {
+            for (var i = 0; i < WarmPerFrame && made < WarmCount; i++, made++)
+            {
+                var product = Make();
+                product.Node.SetActive(false);
+                m_ProductPool!.Push(product);
+                pooled.Add(product);
+            }
+            await Wait.NextFrame();
+        }
     }
 
     protected void CreatePool() => m_ProductPool ??= new Stack<T>(InitialCapacity);
@@ -30,7 +59,10 @@ public abstract class GenericFactory<T> : Component
         CreatePool();
         T? product = null;
         while (m_ProductPool!.Count > 0 && !product.Alive())
+        {
             product = m_ProductPool.Pop();
+            pooled.Remove(product);
+        }
         product ??= Make();
         product.Node.SetParent(m_ProductPoolHolder, false);
         product.Node.SetActive(true);
@@ -51,7 +83,7 @@ public abstract class GenericFactory<T> : Component
         CreatePool();
         if (!product.Alive())
             return;
-        if (collectionCheck && m_ProductPool!.Contains(product))
+        if (collectionCheck && pooled.Contains(product))
         {
             Log.Error($"{typeof(T).Name} \"{product.Node.Name}\" was returned to its pool twice.");
             return;
@@ -61,7 +93,10 @@ public abstract class GenericFactory<T> : Component
         if (m_ProductPool!.Count >= MaxKept)
             product.Node.Destroy();
         else
+        {
             m_ProductPool.Push(product);
+            pooled.Add(product);
+        }
     }
 
     public void ClearPool()
@@ -72,6 +107,7 @@ public abstract class GenericFactory<T> : Component
             if (product.Alive())
                 product.Node.Destroy();
         m_ProductPool.Clear();
+        pooled.Clear();
     }
 
     public Type GetProductType() => typeof(T);
