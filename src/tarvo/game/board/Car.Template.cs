@@ -61,12 +61,12 @@ public sealed partial class Car
         effect.Order = DustOrder;
         effect.Settings = new ParticleSettings
         {
-            MaxParticles = 24,
+            MaxParticles = 10,
             Lifetime = new FloatRange(0.35f, 0.6f),
             Speed = new FloatRange(0.2f, 0.6f),
             Radius = 0.15f,
             Drag = 2,
-            StartSize = new FloatRange(0.28f, 0.4f),
+            StartSize = new FloatRange(0.36f, 0.5f),
             StartRotation = new FloatRange(0, 360),
             SizeOverLife = Curve.Linear(0.6f, 1.4f),
             AlphaOverLife = Curve.FadeInOut(0.15f, 0.6f),

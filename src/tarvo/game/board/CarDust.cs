@@ -10,7 +10,7 @@ namespace VekTarvo.Game;
 public sealed class CarDust : Component
 {
     /// <summary>Puffs per world unit driven.</summary>
-    const float PuffsPerUnit = 3.5f;
+    const float PuffsPerUnit = 1.2f;
 
     /// <summary>A step longer than this in one frame is a car put somewhere, not driven there.</summary>
     const float LongestStep = 2f;
