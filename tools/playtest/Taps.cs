@@ -36,7 +36,10 @@ public static class Taps
         throw new DirectoryNotFoundException("The level tool's solutions were not found above the build folder.");
     }
 
-    /// <summary>Prints one "x y" line per tap: the screen pixel of the car that the tap names.</summary>
+    /// <summary>
+    /// Prints one "x y" line per tap: the screen pixel of the board point the tap names, as the level tool taps it.
+    /// A tap on a garage's exit names no car of the start: the car it takes has not come out yet.
+    /// </summary>
     public static int Print(int level, int width, int height)
     {
         using var game = new PlayedGame(width: width, height: height);
@@ -44,17 +47,7 @@ public static class Taps
             game.GoTo(level);
         foreach (var tap in Solution(level))
         {
-            var car = game
-                .Board.WaitingCars.OrderBy(c =>
-                    Vector2.Distance(new(c.CarInfo.carPosition.X, c.CarInfo.carPosition.Y), tap)
-                )
-                .FirstOrDefault();
-            if (car is null)
-            {
-                Console.Error.WriteLine($"No car of level {level} stands at {tap}.");
-                return 1;
-            }
-            var at = Camera.WorldToScreen(new Vector2(car.Node.Position.X, car.Node.Position.Y));
+            var at = Camera.WorldToScreen(tap);
             Console.WriteLine($"{(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)}");
         }
         return 0;
