@@ -160,24 +160,22 @@ public static class FittedCopies
         return Tasks.Wait.Worker(() => Make(sprite, key.Width, key.Height, key.CornerScale / 1000f));
     }
 
-    static SKImage? Make(Sprite sprite, int width, int height, float cornerScale)
-    {
-        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        if (surface is null)
-            return null;
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        var target = new SKRect(0, 0, width, height);
-        if (cornerScale > 0)
-        {
-            using var paint = new SKPaint();
-            Nine.Draw(canvas, sprite, sprite.Image, target, cornerScale, paint, Resample);
-        }
-        else
-            canvas.DrawImage(sprite.Image, target, Resample);
-        return surface.Snapshot().ToRasterImage(true);
-    }
+    static SKImage? Make(Sprite sprite, int width, int height, float cornerScale) =>
+        Sprite.Painted(
+            width,
+            height,
+            canvas =>
+            {
+                var target = new SKRect(0, 0, width, height);
+                if (cornerScale > 0)
+                {
+                    using var paint = new SKPaint();
+                    Nine.Draw(canvas, sprite, sprite.Image, target, cornerScale, paint, Resample);
+                }
+                else
+                    canvas.DrawImage(sprite.Image, target, Resample);
+            }
+        );
 
     /// <summary>Ends a drawn frame: now and then lets go of copies and sizes not drawn for a while.</summary>
     internal static void EndFrame()

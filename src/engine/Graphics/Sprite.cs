@@ -139,13 +139,22 @@ public sealed class Sprite(string name, SKImage image, SKRectI border = default)
     {
         var width = Math.Max(1, (int)MathF.Round(image.Width * scale));
         var height = Math.Max(1, (int)MathF.Round(image.Height * scale));
+        return Painted(width, height, canvas => canvas.DrawImage(image, new SKRect(0, 0, width, height), Resample));
+    }
+
+    /// <summary>
+    /// A picture of a size painted by the given drawing onto a clear canvas, or null when it cannot be allocated.
+    /// It touches no sprite, so a worker thread may make it.
+    /// </summary>
+    public static SKImage? Painted(int width, int height, Action<SKCanvas> paint)
+    {
         // In the platform's own pixel order: drawing across orders swaps every pixel and costs several times as much.
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         if (surface is null)
             return null;
         surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.DrawImage(image, new SKRect(0, 0, width, height), Resample);
+        paint(surface.Canvas);
         return surface.Snapshot().ToRasterImage(true);
     }
 
