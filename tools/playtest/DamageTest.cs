@@ -90,23 +90,9 @@ public sealed class DamageTest(string program, int seed)
     /// <summary>Starts the program on a folder, waits for a level to start, lets it run, then asks it to close.</summary>
     string? Start(string folder, int playMs)
     {
-        var start = new ProcessStartInfo(program)
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            Environment = { ["TARVO_DATA_DIR"] = folder },
-        };
-        using var started = new ManualResetEventSlim();
-        using var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, line) =>
-        {
-            if (line.Data?.Contains(" started", StringComparison.Ordinal) == true)
-                started.Set();
-        };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!started.Wait(StartWaitMs))
+        using var launched = new LaunchedProgram(program, folder);
+        var process = launched.Process;
+        if (!launched.WaitForLevel(StartWaitMs))
         {
             if (!process.HasExited)
                 process.Kill();

@@ -66,22 +66,8 @@ public sealed class KillTest(string program, int times, int seed)
 
     string? Once(int round)
     {
-        var start = new ProcessStartInfo(program)
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            Environment = { ["TARVO_DATA_DIR"] = data },
-        };
-        using var started = new ManualResetEventSlim();
-        using var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, line) =>
-        {
-            if (line.Data?.Contains(" started", StringComparison.Ordinal) == true)
-                started.Set();
-        };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        using var launched = new LaunchedProgram(program, data);
+        var process = launched.Process;
 
         // A third of the rounds kill at the start of a chosen write, the rest at a chosen moment.
         var atWrite = round % 3 == 0 ? chance.Next(1, 4) : 0;
@@ -99,7 +85,7 @@ public sealed class KillTest(string program, int times, int seed)
         var after = atWrite > 0 ? MaxKillMs * 2 : chance.Next(MinKillMs, MaxKillMs);
         // Taps on the level's cars make it park, pay and win, which all save.
         if (
-            started.Wait(Math.Max(0, after - (int)clock.ElapsedMilliseconds))
+            launched.WaitForLevel(Math.Max(0, after - (int)clock.ElapsedMilliseconds))
             && Window(process) is { } window
             && Settled(clock, after)
         )
