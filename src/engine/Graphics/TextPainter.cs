@@ -20,9 +20,9 @@ public static class TextPainter
     static int uses;
 
     /// <summary>A painted text and when it was last asked for, counted in asks.</summary>
-    sealed class Painted(SKImage image)
+    sealed class Painted(PaintedText text)
     {
-        public SKImage Image { get; } = image;
+        public PaintedText Text { get; } = text;
         public int Used;
     }
 
@@ -34,7 +34,7 @@ public static class TextPainter
             : SKTypeface.Default;
 
     /// <summary>The picture of a text laid out in a box of the given size in reference pixels, at a scale.</summary>
-    public static SKImage? Paint(string text, TextStyle style, float width, float height, float scale)
+    public static PaintedText? Paint(string text, TextStyle style, float width, float height, float scale)
     {
         if (string.IsNullOrEmpty(text) || width <= 0 || height <= 0)
             return null;
@@ -49,13 +49,16 @@ public static class TextPainter
         if (cache.TryGetValue(key, out var painted))
         {
             painted.Used = uses;
-            return painted.Image;
+            return painted.Text;
         }
         if (cache.Count >= CacheLimit)
             ForgetOldest();
         var image = Render(text, style, width, height, scale);
-        cache[key] = new Painted(image) { Used = uses };
-        return image;
+        // The whole box's size first: cutting to the ink lets go of the whole picture.
+        var (boxWidth, boxHeight) = (image.Width, image.Height);
+        var result = new PaintedText(Inked.Of(image), boxWidth, boxHeight);
+        cache[key] = new Painted(result) { Used = uses };
+        return result;
     }
 
     /// <summary>
@@ -74,7 +77,7 @@ public static class TextPainter
             if (painted.Used < before)
             {
                 cache.Remove(key);
-                painted.Image.Dispose();
+                painted.Text.Ink.Image.Dispose();
             }
     }
 
@@ -325,7 +328,7 @@ public static class TextPainter
     internal static void Reset()
     {
         foreach (var painted in cache.Values)
-            painted.Image.Dispose();
+            painted.Text.Ink.Image.Dispose();
         cache.Clear();
         uses = 0;
     }

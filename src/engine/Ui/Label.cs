@@ -59,17 +59,13 @@ public sealed class Label : UiGraphic
         if (string.IsNullOrEmpty(Text))
             return;
         var scale = context.Scale * steady.For(MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f));
-        var image = TextPainter.Paint(Text, Style, rect.Width, rect.Height, MathF.Min(scale, 4));
-        if (image is null)
+        if (TextPainter.Paint(Text, Style, rect.Width, rect.Height, MathF.Min(scale, 4)) is not { } text)
             return;
         var paint = context.Paint;
         paint.Reset();
         paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0, 1)));
         // The picture is made at the size the box lands at, so it is nearly always a plain copy.
-        if (PixelAligned.TryPlace(context.Canvas, rect, image, out var corner))
-            PixelAligned.Draw(context.Canvas, image, corner, paint);
-        else
-            context.Canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
+        text.Draw(context.Canvas, rect, paint);
     }
 
     /// <summary>Makes white lettering with the house outline and drop.</summary>

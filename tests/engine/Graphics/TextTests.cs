@@ -27,7 +27,9 @@ public sealed class TextTests
     {
         using var run = new EngineRun();
         var style = new TextStyle(64, SKColors.White, TextAlign.Center, 0, SKColors.Black, 0, false, 1);
-        var image = TextPainter.Paint("<color=#FF0000><s><color=#00FF00>888</color></s></color>", style, 300, 100, 1)!;
+        var image = TextPainter
+            .Paint("<color=#FF0000><s><color=#00FF00>888</color></s></color>", style, 300, 100, 1)!
+            .Value.Ink.Image;
 
         Assert.True(Count(image, new SKColor(255, 0, 0)) > 50, "the strike is not red");
         Assert.True(Count(image, new SKColor(0, 255, 0)) > 200, "the letters are not green");
