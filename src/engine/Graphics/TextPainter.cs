@@ -36,29 +36,77 @@ public static class TextPainter
     /// <summary>The picture of a text laid out in a box of the given size in reference pixels, at a scale.</summary>
     public static PaintedText? Paint(string text, TextStyle style, float width, float height, float scale)
     {
-        if (string.IsNullOrEmpty(text) || width <= 0 || height <= 0)
+        var job = new TextJob(text, style, width, height, scale);
+        if (IsEmpty(job))
             return null;
-        var key = new Key(
-            text,
-            style,
-            (int)MathF.Round(width),
-            (int)MathF.Round(height),
-            (int)MathF.Round(scale * 100)
-        );
-        uses++;
+        var key = KeyOf(job);
         if (cache.TryGetValue(key, out var painted))
         {
-            painted.Used = uses;
+            painted.Used = ++uses;
             return painted.Text;
         }
-        if (cache.Count >= CacheLimit)
-            ForgetOldest();
-        var image = Render(text, style, width, height, scale);
+        return Keep(key, Painting(job));
+    }
+
+    /// <summary>
+    /// Paints texts on a worker and keeps them, so that the frame that first shows them finds them painted. The
+    /// letters a look has not drawn before cost most of a text's painting, so the <paramref name="letters"/> are
+    /// painted and let go: the font keeps their outlines for every later text in that look.
+    /// </summary>
+    public static async Task PaintAhead(IReadOnlyList<TextJob> texts, IReadOnlyList<TextJob> letters)
+    {
+        var fresh = texts.Where(job => !IsEmpty(job) && !cache.ContainsKey(KeyOf(job))).DistinctBy(KeyOf).ToArray();
+        var warm = letters.Where(job => !IsEmpty(job)).ToArray();
+        // Made here, so that the worker and this thread never race to make it.
+        _ = Typeface;
+        var painted = await Tasks.Wait.Worker(() =>
+        {
+            foreach (var job in warm)
+                Painting(job).Ink.Image.Dispose();
+            return fresh.Select(Painting).ToArray();
+        });
+        for (var i = 0; i < fresh.Length; i++)
+        {
+            var key = KeyOf(fresh[i]);
+            if (cache.ContainsKey(key))
+                painted[i].Ink.Image.Dispose();
+            else
+                Keep(key, painted[i]);
+        }
+    }
+
+    /// <summary>How many painted texts are kept.</summary>
+    internal static int Count => cache.Count;
+
+    /// <summary>Whether a text is painted and kept.</summary>
+    internal static bool IsPainted(TextJob job) => cache.ContainsKey(KeyOf(job));
+
+    static bool IsEmpty(TextJob job) => string.IsNullOrEmpty(job.Text) || job.Width <= 0 || job.Height <= 0;
+
+    static Key KeyOf(TextJob job) =>
+        new(
+            job.Text,
+            job.Style,
+            (int)MathF.Round(job.Width),
+            (int)MathF.Round(job.Height),
+            (int)MathF.Round(job.Scale * 100)
+        );
+
+    /// <summary>Paints a text and cuts it to its ink. It touches nothing shared but the font, so a worker may run it.</summary>
+    static PaintedText Painting(TextJob job)
+    {
+        var image = Render(job.Text, job.Style, job.Width, job.Height, job.Scale);
         // The whole box's size first: cutting to the ink lets go of the whole picture.
         var (boxWidth, boxHeight) = (image.Width, image.Height);
-        var result = new PaintedText(Inked.Of(image), boxWidth, boxHeight);
-        cache[key] = new Painted(result) { Used = uses };
-        return result;
+        return new PaintedText(Inked.Of(image), boxWidth, boxHeight);
+    }
+
+    static PaintedText Keep(Key key, PaintedText text)
+    {
+        if (cache.Count >= CacheLimit)
+            ForgetOldest();
+        cache[key] = new Painted(text) { Used = ++uses };
+        return text;
     }
 
     /// <summary>

@@ -54,12 +54,25 @@ public sealed class Label : UiGraphic
 
     SteadyScale steady;
 
+    /// <summary>What the label paints once shown at its own size, for painting ahead; null when it has no text.</summary>
+    internal TextJob? AheadJob() =>
+        string.IsNullOrEmpty(Text) || Node is null
+            ? null
+            : new(Text, Style, Rect.Size.X, Rect.Size.Y, PaintScale(Camera.Scale, OwnScale));
+
+    float OwnScale => MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f);
+
+    /// <summary>Texts are painted at most at this many pixels to a reference pixel.</summary>
+    const float MaxPaintScale = 4;
+
+    static float PaintScale(float camera, float own) => MathF.Min(camera * own, MaxPaintScale);
+
     public override void Draw(RenderContext context, SKRect rect, float alpha)
     {
         if (string.IsNullOrEmpty(Text))
             return;
-        var scale = context.Scale * steady.For(MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f));
-        if (TextPainter.Paint(Text, Style, rect.Width, rect.Height, MathF.Min(scale, 4)) is not { } text)
+        var scale = PaintScale(context.Scale, steady.For(OwnScale));
+        if (TextPainter.Paint(Text, Style, rect.Width, rect.Height, scale) is not { } text)
             return;
         var paint = context.Paint;
         paint.Reset();
