@@ -63,7 +63,12 @@ public static class TextPainter
         {
             foreach (var job in warm)
                 Painting(job).Ink.Image.Dispose();
-            return fresh.Select(Painting).ToArray();
+            var painted = fresh.Select(Painting).ToArray();
+            // The worker's thread goes back to the pool: it keeps no surface.
+            scratch?.Dispose();
+            scratch = null;
+            scratchSize = default;
+            return painted;
         });
         for (var i = 0; i < fresh.Length; i++)
         {
@@ -92,14 +97,8 @@ public static class TextPainter
             (int)MathF.Round(job.Scale * 100)
         );
 
-    /// <summary>Paints a text and cuts it to its ink. It touches nothing shared but the font, so a worker may run it.</summary>
-    static PaintedText Painting(TextJob job)
-    {
-        var image = Render(job.Text, job.Style, job.Width, job.Height, job.Scale);
-        // The whole box's size first: cutting to the ink lets go of the whole picture.
-        var (boxWidth, boxHeight) = (image.Width, image.Height);
-        return new PaintedText(Inked.Of(image), boxWidth, boxHeight);
-    }
+    /// <summary>Paints a text cut to its ink. It touches nothing shared but the font, so a worker may run it.</summary>
+    static PaintedText Painting(TextJob job) => Render(job.Text, job.Style, job.Width, job.Height, job.Scale);
 
     static PaintedText Keep(Key key, PaintedText text)
     {
@@ -143,7 +142,7 @@ public static class TextPainter
         public float Height;
     }
 
-    static SKImage Render(string text, TextStyle style, float width, float height, float scale)
+    static PaintedText Render(string text, TextStyle style, float width, float height, float scale)
     {
         var runs = Parse(text, style);
         var lines = Layout(runs, style, style.Wrap ? width : float.MaxValue, out var fit);
@@ -164,10 +163,10 @@ public static class TextPainter
         }
         var pixelWidth = Math.Max(1, (int)MathF.Ceiling(width * scale));
         var pixelHeight = Math.Max(1, (int)MathF.Ceiling(height * scale));
-        using var surface = SKSurface.Create(
-            new SKImageInfo(pixelWidth, pixelHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
-        );
+        var surface = Scratch(pixelWidth, pixelHeight);
         var canvas = surface.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(pixelWidth, pixelHeight));
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(scale);
         var vertical = style.Align switch
@@ -233,8 +232,46 @@ public static class TextPainter
             }
             y += line.Height;
         }
-        return surface.Snapshot();
+        canvas.Restore();
+        // Only the ink is taken from the scratch surface: most of a label's box is clear.
+        using var pixmap = surface.PeekPixels();
+        Inked.WorthCutting(Inked.Bounds(pixmap, pixelWidth, pixelHeight), pixelWidth, pixelHeight, out var ink);
+        return new PaintedText(new Inked(surface.Snapshot(ink), ink.Left, ink.Top), pixelWidth, pixelHeight);
     }
+
+    /// <summary>
+    /// A surface of at least a size to paint texts on, one for each thread that paints: making a surface for every
+    /// text cost more than painting it.
+    /// </summary>
+    static SKSurface Scratch(int width, int height)
+    {
+        if (scratch is null || scratchSize.Width < width || scratchSize.Height < height)
+        {
+            scratchSize = new SKSizeI(
+                Math.Max(scratchSize.Width, Rounded(width)),
+                Math.Max(scratchSize.Height, Rounded(height))
+            );
+            scratch?.Dispose();
+            scratch = SKSurface.Create(
+                new SKImageInfo(
+                    scratchSize.Width,
+                    scratchSize.Height,
+                    SKImageInfo.PlatformColorType,
+                    SKAlphaType.Premul
+                )
+            );
+        }
+        return scratch;
+    }
+
+    /// <summary>Up to a whole number of 128 pixels, so that the surface grows a few times rather than for every text.</summary>
+    static int Rounded(int pixels) => (pixels + 127) / 128 * 128;
+
+    [ThreadStatic]
+    static SKSurface? scratch;
+
+    [ThreadStatic]
+    static SKSizeI scratchSize;
 
     static List<Line> Layout(List<Run> runs, TextStyle style, float maxWidth, out bool fits)
     {
