@@ -67,7 +67,7 @@ public sealed class SpriteRenderer : Drawable
                 Nine.Draw(canvas, Sprite, image, rect, 1f / Sprite.PixelsPerUnit, paint);
         }
         else if (!FlipX && PixelAligned.TryPlace(canvas, rect, image, out var corner))
-            PixelAligned.Draw(canvas, image, corner, paint);
+            PixelAligned.DrawInk(canvas, image, corner, paint);
         else if (FlipX || !FittedCopies.TryDraw(canvas, Sprite, rect, paint))
             canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
         if (FlipX)

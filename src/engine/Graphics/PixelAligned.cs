@@ -30,6 +30,13 @@ public static class PixelAligned
         return true;
     }
 
+    /// <summary>Draws the inked part of a picture whose whole would have its top-left corner at a whole pixel.</summary>
+    public static void DrawInk(SKCanvas canvas, SKImage image, SKPointI corner, SKPaint paint)
+    {
+        var ink = InkedCopies.Of(image);
+        Draw(canvas, ink.Image, new SKPointI(corner.X + ink.Left, corner.Y + ink.Top), paint);
+    }
+
     public static void Draw(SKCanvas canvas, SKImage image, SKPointI corner, SKPaint paint)
     {
         canvas.Save();

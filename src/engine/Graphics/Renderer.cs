@@ -61,6 +61,7 @@ public static class Renderer
         context.View = Camera.UiView;
         Ui.UiRenderer.Draw(context);
         FittedCopies.EndFrame();
+        InkedCopies.EndFrame();
         canvas.ResetMatrix();
     }
 

@@ -81,7 +81,7 @@ public sealed class Image : UiGraphic
     void DrawStretched(SKCanvas canvas, SKImage image, SKRect rect, SKPaint paint)
     {
         if (PixelAligned.TryPlace(canvas, rect, image, out var corner))
-            PixelAligned.Draw(canvas, image, corner, paint);
+            PixelAligned.DrawInk(canvas, image, corner, paint);
         else if (!FittedCopies.TryDraw(canvas, Sprite!, rect, paint))
             canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
     }

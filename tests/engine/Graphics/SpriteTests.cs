@@ -51,6 +51,30 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void APictureWithAClearMarginIsDrawnCutToItsInkWhereTheWholeWouldBe()
+    {
+        using var run = new EngineRun();
+        run.Host.SurfaceSize = (1080, 1920);
+        // A 200-pixel picture, clear but for a red block in its top-left quarter.
+        using var bitmap = new SKBitmap(200, 200);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+            canvas.DrawRect(SKRect.Create(20, 30, 60, 50), new SKPaint { Color = SKColors.Red });
+        new Node("marked").AddComponent<SpriteRenderer>().Sprite = new Sprite("marked", SKImage.FromBitmap(bitmap));
+        run.Step();
+
+        using var frame = SKBitmap.Decode(run.Host.Png());
+        Assert.True(InkedCopies.Count > 0, "the picture was drawn from a cut");
+        // The whole is centred at the window's centre, so its top-left corner is 100 pixels up and to the left.
+        var (left, top) = (1080 / 2 - 100, 1920 / 2 - 100);
+        Assert.Equal(SKColors.Red, frame.GetPixel(left + 21, top + 31));
+        Assert.Equal(SKColors.Red, frame.GetPixel(left + 78, top + 78));
+        Assert.NotEqual(SKColors.Red, frame.GetPixel(left + 82, top + 50));
+        Assert.NotEqual(SKColors.Red, frame.GetPixel(left + 50, top + 82));
+        Assert.NotEqual(SKColors.Red, frame.GetPixel(left + 18, top + 50));
+    }
+
+    [Fact]
     public void AStretchedPictureThatHoldsItsSizeIsDrawnFromAFittedCopyThatLooksTheSame()
     {
         using var run = new EngineRun();
