@@ -26,6 +26,30 @@ public readonly record struct Inked(SKImage Image, int Left, int Top)
         return new(cut, ink.Left, ink.Top);
     }
 
+    /// <summary>Whether every pixel of a picture is fully painted, so that drawing it can copy rather than blend.</summary>
+    public static bool IsOpaque(SKPixmap pixmap)
+    {
+        if (pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+            return false;
+        if (pixmap.AlphaType == SKAlphaType.Opaque)
+            return true;
+        // The alpha is the highest byte of each pixel in both orders.
+        var bytes = pixmap.GetPixelSpan();
+        var alpha = new Vector<uint>(0xFF000000u);
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(bytes.Slice(y * pixmap.RowBytes, pixmap.Width * 4));
+            var x = 0;
+            for (; x + Vector<uint>.Count <= row.Length; x += Vector<uint>.Count)
+                if ((new Vector<uint>(row[x..]) & alpha) != alpha)
+                    return false;
+            for (; x < row.Length; x++)
+                if ((row[x] & 0xFF000000u) != 0xFF000000u)
+                    return false;
+        }
+        return true;
+    }
+
     /// <summary>Whether cutting a picture of a size to its ink saves enough to be worth it, and the part to cut to.</summary>
     public static bool WorthCutting(SKRectI? bounds, int width, int height, out SKRectI ink)
     {

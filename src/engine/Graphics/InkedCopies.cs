@@ -18,6 +18,7 @@ public static class InkedCopies
     struct Entry
     {
         public Inked Ink;
+        public bool Opaque;
         public int DrawnFrame;
     }
 
@@ -31,28 +32,31 @@ public static class InkedCopies
     public static int Count => entries.Count;
 
     /// <summary>The picture's inked part and where it sits in the whole; the whole when there is little to cut.</summary>
-    public static Inked Of(SKImage image)
+    public static Inked Of(SKImage image) => Of(image, out _);
+
+    /// <summary>As <see cref="Of(SKImage)"/>, and whether every pixel of the picture is fully painted.</summary>
+    public static Inked Of(SKImage image, out bool opaque)
     {
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, image, out var known);
         if (!known)
-            entry.Ink = Cut(image);
+            entry.Ink = Cut(image, out entry.Opaque);
         entry.DrawnFrame = frame;
+        opaque = entry.Opaque;
         return entry.Ink;
     }
 
-    static Inked Cut(SKImage image)
+    static Inked Cut(SKImage image, out bool opaque)
     {
+        opaque = false;
         using var pixmap = image.PeekPixels();
-        if (
-            pixmap is null
-            || !Inked.WorthCutting(
-                Inked.Bounds(pixmap, image.Width, image.Height),
-                image.Width,
-                image.Height,
-                out var ink
-            )
-        )
+        if (pixmap is null)
             return new(image, 0, 0);
+        var bounds = Inked.Bounds(pixmap, image.Width, image.Height);
+        if (!Inked.WorthCutting(bounds, image.Width, image.Height, out var ink))
+        {
+            opaque = Inked.IsOpaque(pixmap);
+            return new(image, 0, 0);
+        }
         return image.Subset(ink) is { } cut ? new(cut, ink.Left, ink.Top) : new(image, 0, 0);
     }
 

@@ -33,8 +33,18 @@ public static class PixelAligned
     /// <summary>Draws the inked part of a picture whose whole would have its top-left corner at a whole pixel.</summary>
     public static void DrawInk(SKCanvas canvas, SKImage image, SKPointI corner, SKPaint paint)
     {
-        var ink = InkedCopies.Of(image);
-        Draw(canvas, ink.Image, new SKPointI(corner.X + ink.Left, corner.Y + ink.Top), paint);
+        var ink = InkedCopies.Of(image, out var opaque);
+        var at = new SKPointI(corner.X + ink.Left, corner.Y + ink.Top);
+        // A fully painted picture drawn untinted covers what lies below: copying its pixels is several times as fast
+        // as blending them, and a backdrop is a whole screen of them.
+        if (opaque && paint.BlendMode == SKBlendMode.SrcOver && paint.Color.Alpha == 255 && paint.ColorFilter is null)
+        {
+            paint.BlendMode = SKBlendMode.Src;
+            Draw(canvas, ink.Image, at, paint);
+            paint.BlendMode = SKBlendMode.SrcOver;
+        }
+        else
+            Draw(canvas, ink.Image, at, paint);
     }
 
     public static void Draw(SKCanvas canvas, SKImage image, SKPointI corner, SKPaint paint)

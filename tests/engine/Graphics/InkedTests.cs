@@ -45,4 +45,19 @@ public sealed class InkedTests
         if (w > 0)
             Assert.Equal(40, bitmap.GetPixel(x - left, y - top).Alpha);
     }
+
+    [Theory]
+    [InlineData(255, true)]
+    [InlineData(254, false)]
+    [InlineData(0, false)]
+    public void APictureIsOpaqueOnlyWhenEveryPixelIsFullyPainted(byte cornerAlpha, bool opaque)
+    {
+        // Wider than a vector's worth of pixels, so that both the wide and the single-pixel checks see the corner.
+        using var bitmap = new SKBitmap(new SKImageInfo(37, 5, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Blue);
+        bitmap.SetPixel(36, 4, SKColors.Blue.WithAlpha(cornerAlpha));
+        bitmap.SetPixel(3, 2, SKColors.Blue.WithAlpha(cornerAlpha));
+        using var pixmap = bitmap.PeekPixels();
+        Assert.Equal(opaque, Inked.IsOpaque(pixmap));
+    }
 }
