@@ -9,6 +9,8 @@ public static partial class Library
     /// <summary>
     /// Reads every sprite under some folders of Sprites/ and resamples each for a scale, on a worker, so that the
     /// first frame to show a picture does not pay for it: a full level shows a hundred pictures at once.
+    /// A sprite read here keeps only its copy, and reads its file again when it needs another: every car of every
+    /// colour at reference size would otherwise stay in memory for the few that a level shows.
     /// What is already loaded or copied is left alone.
     /// </summary>
     public static async Task WarmSprites(IEnumerable<string> folders, float scale)
@@ -30,32 +32,47 @@ public static partial class Library
         }
         if (wanted.Count == 0)
             return;
-        var made = await Wait.Worker(() =>
-            wanted
-                .Select(w =>
-                {
-                    var image = w.Known?.Image ?? SKImage.FromEncodedData(w.File)?.ToRasterImage(true);
-                    var border = w.Known is null ? ReadBorder(Path.ChangeExtension(w.File, ".json")) : default;
-                    var copy =
-                        image is null || scale is >= 0.95f and <= 1.05f
-                            ? null
-                            : Graphics.Sprite.Resampled(image, scale);
-                    return (w.Path, w.Known, Image: image, Border: border, Copy: copy);
-                })
-                .ToList()
-        );
+        // One picture at a time, each let go of once copied, so that the worker never holds more than one.
+        var made = await Wait.Worker(() => wanted.Select(w => Warmed(w.Path, w.File, w.Known, scale)).ToList());
         // Back on the frame thread: a run that ended meanwhile has an emptied cache, which must stay empty.
         if (!Runtime.IsRunning)
             return;
-        foreach (var (path, known, image, border, copy) in made)
+        foreach (var (path, known, fresh, copy) in made)
         {
-            if (image is null)
-                continue;
             var sprite = known ?? sprites.GetValueOrDefault(path);
-            if (sprite is null)
-                sprites[path] = sprite = new Sprite(path, image, border);
-            if (copy is not null && sprite.NeedsCopyFor(scale))
+            // One read meanwhile on the frame thread wins; the fresh one is left to the collector.
+            if (sprite is null && fresh is not null)
+                sprites[path] = sprite = fresh;
+            if (copy is not null && sprite is not null && sprite.NeedsCopyFor(scale))
                 sprite.Adopt(scale, copy);
+            else
+                copy?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The copy for a scale of a sprite already loaded, or a new sprite read from its file: holding its picture
+    /// when the scale is its own, or else only the copy.
+    /// </summary>
+    static (string Path, Sprite? Known, Sprite? Fresh, SKImage? Copy) Warmed(
+        string path,
+        string file,
+        Sprite? known,
+        float scale
+    )
+    {
+        if (known is not null)
+            return (path, known, null, known.FromImage(image => Graphics.Sprite.Resampled(image, scale)));
+        var border = ReadBorder(Path.ChangeExtension(file, ".json"));
+        if (Decode(file) is not { } image)
+            return (path, null, null, null);
+        if (Graphics.Sprite.AtOwnSize(scale))
+            return (path, null, new Sprite(path, image, border), null);
+        // A copy too big to allocate leaves the sprite holding its picture, for the canvas to scale.
+        if (Graphics.Sprite.Resampled(image, scale) is not { } copy)
+            return (path, null, new Sprite(path, image, border), null);
+        var size = new SKSizeI(image.Width, image.Height);
+        image.Dispose();
+        return (path, null, new Sprite(path, size, border, () => Decode(file), scale, copy), null);
     }
 }
