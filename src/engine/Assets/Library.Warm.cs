@@ -9,9 +9,9 @@ public static partial class Library
     /// <summary>
     /// Reads every sprite under some folders of Sprites/ and resamples each for a scale, on a worker, so that the
     /// first frame to show a picture does not pay for it: a full level shows a hundred pictures at once.
-    /// A sprite read here keeps only its copy, and reads its file again when it needs another: every car of every
-    /// colour at reference size would otherwise stay in memory for the few that a level shows.
-    /// What is already loaded or copied is left alone.
+    /// Each keeps only its copy, and reads its file again when it needs another: every car of every colour at
+    /// reference size would otherwise stay in memory for the few that a level shows. What is already loaded is
+    /// copied only where it has no copy for the scale, and lets go of its picture the same way.
     /// </summary>
     public static async Task WarmSprites(IEnumerable<string> folders, float scale)
     {
@@ -28,6 +28,8 @@ public static partial class Library
                 var known = sprites.GetValueOrDefault(path);
                 if (known is null || known.NeedsCopyFor(scale))
                     wanted.Add((path, file, known));
+                else
+                    KeepOnlyCopy(known, scale);
             }
         }
         if (wanted.Count == 0)
@@ -40,19 +42,32 @@ public static partial class Library
         foreach (var (path, known, fresh, copy) in made)
         {
             var sprite = known ?? sprites.GetValueOrDefault(path);
-            // One read meanwhile on the frame thread wins; the fresh one is left to the collector.
             if (sprite is null && fresh is not null)
                 sprites[path] = sprite = fresh;
-            if (copy is not null && sprite is not null && sprite.NeedsCopyFor(scale))
-                sprite.Adopt(scale, copy);
+            if (sprite is null)
+                continue;
+            var ready = copy;
+            // A read on the frame thread meanwhile wins, and takes the copy made here.
+            if (fresh is not null && fresh != sprite && !fresh.NeedsCopyFor(scale))
+                ready = fresh.ForScale(scale);
+            if (ready is not null && sprite.NeedsCopyFor(scale))
+                sprite.Adopt(scale, ready);
             else
                 copy?.Dispose();
+            KeepOnlyCopy(sprite, scale);
         }
+    }
+
+    /// <summary>Lets a sprite go of its picture at reference size once it has its copy for the scale.</summary>
+    static void KeepOnlyCopy(Sprite sprite, float scale)
+    {
+        if (!Graphics.Sprite.AtOwnSize(scale) && !sprite.NeedsCopyFor(scale))
+            sprite.LetGoOfImage();
     }
 
     /// <summary>
     /// The copy for a scale of a sprite already loaded, or a new sprite read from its file: holding its picture
-    /// when the scale is its own, or else only the copy.
+    /// when the scale is its own, or else only its copy.
     /// </summary>
     static (string Path, Sprite? Known, Sprite? Fresh, SKImage? Copy) Warmed(
         string path,
@@ -66,13 +81,11 @@ public static partial class Library
         var border = ReadBorder(Path.ChangeExtension(file, ".json"));
         if (Decode(file) is not { } image)
             return (path, null, null, null);
-        if (Graphics.Sprite.AtOwnSize(scale))
-            return (path, null, new Sprite(path, image, border), null);
+        var sprite = new Sprite(path, image, border, () => Decode(file));
         // A copy too big to allocate leaves the sprite holding its picture, for the canvas to scale.
-        if (Graphics.Sprite.Resampled(image, scale) is not { } copy)
-            return (path, null, new Sprite(path, image, border), null);
-        var size = new SKSizeI(image.Width, image.Height);
-        image.Dispose();
-        return (path, null, new Sprite(path, size, border, () => Decode(file), scale, copy), null);
+        if (!Graphics.Sprite.AtOwnSize(scale) && Graphics.Sprite.Resampled(image, scale) is { } copy)
+            sprite.Adopt(scale, copy);
+        KeepOnlyCopy(sprite, scale);
+        return (path, null, sprite, null);
     }
 }

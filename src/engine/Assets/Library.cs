@@ -33,7 +33,7 @@ public static partial class Library
         {
             var image = Decode(file);
             if (image is not null)
-                sprite = new Sprite(path, image, ReadBorder(Path.ChangeExtension(file, ".json")));
+                sprite = new Sprite(path, image, ReadBorder(Path.ChangeExtension(file, ".json")), () => Decode(file));
         }
         if (sprite is null)
             Log.Error($"Sprite not found: {path}");

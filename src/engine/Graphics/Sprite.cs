@@ -18,33 +18,31 @@ public sealed class Sprite
     readonly (float Scale, SKImage Image)[] copies = new (float, SKImage)[CopiesKept];
     int copyCount;
 
-    // The picture at reference size, once held. It is never let go of while held, so a worker may draw from it.
+    // The picture at reference size while held. Once the sprite is shared only the frame thread sets it; workers
+    // take it under the gate.
     SKImage? held;
     readonly Func<SKImage?>? read;
+    readonly Lock gate = new();
 
-    /// <summary>A sprite that holds its picture.</summary>
+    // Workers drawing from the held picture now: it is not let go of under them.
+    int drawing;
+
+    /// <summary>A sprite that holds its picture for good.</summary>
     public Sprite(string name, SKImage image, SKRectI border = default)
+        : this(name, image, border, null) { }
+
+    /// <summary>
+    /// A sprite that holds its picture and may let go of it (<see cref="LetGoOfImage"/>): <paramref name="read"/>
+    /// reads the picture again, from any thread, when it is needed to make another copy or to draw at its own size.
+    /// </summary>
+    public Sprite(string name, SKImage image, SKRectI border, Func<SKImage?>? read)
     {
         Name = name;
         held = image;
         Width = image.Width;
         Height = image.Height;
         Border = border;
-    }
-
-    /// <summary>
-    /// A sprite that starts with only a copy of its picture for a scale, and reads the picture with
-    /// <paramref name="read"/> (from any thread) whenever it needs it to make another copy or to draw at reference
-    /// size. A board drawn at the window's scale then holds a quarter or less of its pictures' pixels.
-    /// </summary>
-    public Sprite(string name, SKSizeI size, SKRectI border, Func<SKImage?> read, float scale, SKImage copy)
-    {
-        Name = name;
-        Width = size.Width;
-        Height = size.Height;
-        Border = border;
         this.read = read;
-        Adopt(scale, copy);
     }
 
     public string Name { get; }
@@ -66,15 +64,49 @@ public sealed class Sprite
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
     /// <summary>
+    /// Lets go of the picture at reference size and keeps only the copies, when the sprite can read it again and no
+    /// worker is drawing from it. A board drawn at the window's scale then holds a quarter or less of its pixels.
+    /// </summary>
+    public void LetGoOfImage()
+    {
+        SKImage? image;
+        lock (gate)
+        {
+            if (read is null || drawing > 0)
+                return;
+            image = held;
+            held = null;
+        }
+        image?.Dispose();
+    }
+
+    /// <summary>
     /// Makes something from the picture at reference size: the one held, or one read for the purpose and let go of
     /// after. It touches nothing else of the sprite, so a worker thread may call it.
     /// </summary>
     public T FromImage<T>(Func<SKImage, T> make)
     {
-        if (held is { } image)
+        SKImage? image;
+        lock (gate)
+        {
+            image = held;
+            if (image is not null)
+                drawing++;
+        }
+        if (image is null)
+        {
+            using var fresh = Read();
+            return make(fresh);
+        }
+        try
+        {
             return make(image);
-        using var fresh = Read();
-        return make(fresh);
+        }
+        finally
+        {
+            lock (gate)
+                drawing--;
+        }
     }
 
     SKImage Read()

@@ -112,8 +112,13 @@ public sealed class SpriteTests
             Library.Root = folder;
             Directory.CreateDirectory(Path.Combine(folder, "Sprites", "Cars"));
             WriteHalves(Path.Combine(folder, "Sprites", "Cars", "Halves.png"));
+            WriteHalves(Path.Combine(folder, "Sprites", "Cars", "Early.png"));
+            // One picture is in use before the read ahead, which then copies it and lets go of it as of the others.
+            var early = Library.Sprite("Cars/Early")!;
+            Assert.True(early.HoldsImage);
             var warm = Library.WarmSprites(["Cars"], Camera.Scale);
             Assert.True(run.Host.StepUntil(() => warm.IsCompleted));
+            Assert.False(early.HoldsImage || early.NeedsCopyFor(Camera.Scale));
             var sprite = Library.Sprite("Cars/Halves")!;
             Assert.False(sprite.HoldsImage);
             Assert.Equal((200, 100), (sprite.Width, sprite.Height));
