@@ -64,15 +64,16 @@ public sealed class Sprite
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
     /// <summary>
-    /// Lets go of the picture at reference size and keeps only the copies, when the sprite can read it again and no
-    /// worker is drawing from it. A board drawn at the window's scale then holds a quarter or less of its pixels.
+    /// Lets go of the picture at reference size and keeps only the copies, when the sprite has a copy to draw, can
+    /// read the picture again and no worker is drawing from it. A board drawn at the window's scale then holds a
+    /// quarter or less of its pixels.
     /// </summary>
     public void LetGoOfImage()
     {
         SKImage? image;
         lock (gate)
         {
-            if (read is null || drawing > 0)
+            if (read is null || copyCount == 0 || drawing > 0)
                 return;
             image = held;
             held = null;
