@@ -48,9 +48,11 @@ public static class FittedCopies
 
     struct Entry
     {
-        /// <summary>The copy, once the worker has made it.</summary>
+        /// <summary>The copy cut to its ink, once the worker has made it, and where the ink sits in the whole.</summary>
         public SKImage? Image;
-        public Task<SKImage?>? Making;
+        public int Left;
+        public int Top;
+        public Task<Inked?>? Making;
         public int DrawnFrame;
     }
 
@@ -110,17 +112,17 @@ public static class FittedCopies
             if (entry.Making is not { IsCompleted: true } made)
                 return false;
             entry.Making = null;
-            entry.Image = made.IsCompletedSuccessfully ? made.Result : null;
-            if (entry.Image is null)
+            if (!made.IsCompletedSuccessfully || made.Result is not { } inked)
             {
                 entries.Remove(key);
                 return false;
             }
-            pixels += (long)width * height;
+            (entry.Image, entry.Left, entry.Top) = inked;
+            pixels += (long)inked.Image.Width * inked.Image.Height;
         }
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(entry.Image, left, top, SKSamplingOptions.Default, paint);
+        canvas.DrawImage(entry.Image, left + entry.Left, top + entry.Top, SKSamplingOptions.Default, paint);
         canvas.Restore();
         return true;
     }
@@ -153,12 +155,14 @@ public static class FittedCopies
         return false;
     }
 
-    static Task<SKImage?> MakeOnWorker(Key key)
+    static Task<Inked?> MakeOnWorker(Key key)
     {
         // The sprite's own picture, held or read for the purpose, outlives the worker; its scaled copies may be let go
         // while the worker runs.
         var sprite = key.Sprite;
-        return Tasks.Wait.Worker(() => Make(sprite, key.Width, key.Height, key.CornerScale / 1000f));
+        return Tasks.Wait.Worker(() =>
+            Make(sprite, key.Width, key.Height, key.CornerScale / 1000f) is { } copy ? Inked.Of(copy) : (Inked?)null
+        );
     }
 
     static SKImage? Make(Sprite sprite, int width, int height, float cornerScale) =>
@@ -216,11 +220,11 @@ public static class FittedCopies
             return;
         if (entry.Image is not null)
         {
-            pixels -= (long)key.Width * key.Height;
+            pixels -= (long)entry.Image.Width * entry.Image.Height;
             entry.Image.Dispose();
         }
-        else if (entry.Making is { IsCompletedSuccessfully: true } made)
-            made.Result?.Dispose();
+        else if (entry.Making is { IsCompletedSuccessfully: true, Result: { } made })
+            made.Image.Dispose();
     }
 
     static void Clear()

@@ -195,6 +195,8 @@ public sealed class ParticleCore(ParticleSettings settings)
             DrawDots(context, alpha);
             return;
         }
+        if (s.TurnSteps > 0 && DrawTurnedCopies(context, alpha))
+            return;
         for (var sprite = 0; sprite < s.Sprites.Length; sprite++)
         {
             var picture = s.Sprites[sprite];
@@ -240,6 +242,81 @@ public sealed class ParticleCore(ParticleSettings settings)
                     paint
                 );
         }
+    }
+
+    /// <summary>
+    /// Draws each particle as a turned copy at a whole pixel, when the canvas only moves and scales evenly; false,
+    /// having drawn nothing, when it does more or a particle lands too big for a copy.
+    /// </summary>
+    bool DrawTurnedCopies(RenderContext context, float alpha)
+    {
+        var s = Settings;
+        var canvas = context.Canvas;
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.ScaleX <= 0)
+            return false;
+        if (MathF.Abs(m.ScaleX - m.ScaleY) > m.ScaleX * 0.001f)
+            return false;
+        var steps = s.TurnSteps;
+        var step = 360f / steps;
+        for (var i = 0; i < Count; i++)
+        {
+            ref var p = ref particles[i];
+            var life = p.Age / p.Life;
+            var pixels = (int)MathF.Round(p.Size * s.SizeOverLife.Evaluate(life) * m.ScaleX);
+            if (pixels > TurnedCopies.LargestPixels)
+                return false;
+        }
+        var paint = context.Paint;
+        canvas.Save();
+        canvas.ResetMatrix();
+        for (var i = 0; i < Count; i++)
+        {
+            ref var p = ref particles[i];
+            var life = p.Age / p.Life;
+            var pixels = (int)MathF.Round(p.Size * s.SizeOverLife.Evaluate(life) * m.ScaleX);
+            var colour = Faded(p.Color, s.AlphaOverLife.Evaluate(life) * alpha);
+            if (pixels <= 0 || colour.Alpha == 0)
+                continue;
+            var turn = ((int)MathF.Round(p.Rotation / step) % steps + steps) % steps;
+            if (TurnedCopies.Get(s.Sprites[p.Sprite], turn, steps, pixels) is not { } copy)
+                continue;
+            var centre = m.MapPoint(p.Position.X, -p.Position.Y);
+            paint.Reset();
+            paint.Color = SKColors.White.WithAlpha(colour.Alpha);
+            paint.ColorFilter = Tint(colour);
+            canvas.DrawImage(
+                copy,
+                MathF.Round(centre.X - pixels / 2f),
+                MathF.Round(centre.Y - pixels / 2f),
+                SKSamplingOptions.Default,
+                paint
+            );
+        }
+        paint.ColorFilter = null;
+        canvas.Restore();
+        return true;
+    }
+
+    static readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
+    static ParticleCore() =>
+        Runtime.OnReset(() =>
+        {
+            foreach (var filter in tints.Values)
+                filter.Dispose();
+            tints.Clear();
+        });
+
+    /// <summary>The filter that gives white pixels a particle's colour; none for white, which needs none.</summary>
+    static SKColorFilter? Tint(SKColor colour)
+    {
+        var opaque = colour.WithAlpha(255);
+        if (opaque == SKColors.White)
+            return null;
+        if (!tints.TryGetValue(opaque, out var filter))
+            tints[opaque] = filter = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        return filter;
     }
 
     void DrawDots(RenderContext context, float alpha)

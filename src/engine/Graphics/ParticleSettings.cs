@@ -63,5 +63,11 @@ public sealed class ParticleSettings
     /// <summary>Pictures picked at random per particle; round dots when empty.</summary>
     public Sprite[] Sprites { get; set; } = [];
 
+    /// <summary>
+    /// When above 0, pictures turn only in this many steps to the full turn and are drawn as plain copies at a whole
+    /// pixel, which is far cheaper than a filtered draw at any angle. For soft shapes, whose turn hardly shows.
+    /// </summary>
+    public int TurnSteps { get; set; }
+
     public StopAction StopAction { get; set; }
 }

@@ -13,14 +13,18 @@ public static class PixelAligned
     const float SizeSlack = 1f;
 
     /// <summary>The whole device pixel of the picture's top-left corner, when the canvas's matrix only moves and scales it to its size.</summary>
-    public static bool TryPlace(SKCanvas canvas, SKRect rect, SKImage image, out SKPointI corner)
+    public static bool TryPlace(SKCanvas canvas, SKRect rect, SKImage image, out SKPointI corner) =>
+        TryPlace(canvas, rect, image.Width, image.Height, out corner);
+
+    /// <summary>As for a picture, for one of the given size in pixels.</summary>
+    public static bool TryPlace(SKCanvas canvas, SKRect rect, int width, int height, out SKPointI corner)
     {
         var m = canvas.TotalMatrix;
         corner = default;
         if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0)
             return false;
         var landed = m.MapRect(rect);
-        if (MathF.Abs(landed.Width - image.Width) > SizeSlack || MathF.Abs(landed.Height - image.Height) > SizeSlack)
+        if (MathF.Abs(landed.Width - width) > SizeSlack || MathF.Abs(landed.Height - height) > SizeSlack)
             return false;
         corner = new((int)MathF.Round(landed.Left), (int)MathF.Round(landed.Top));
         return true;

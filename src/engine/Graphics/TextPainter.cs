@@ -20,9 +20,9 @@ public static class TextPainter
     static int uses;
 
     /// <summary>A painted text and when it was last asked for, counted in asks.</summary>
-    sealed class Painted(SKImage image)
+    sealed class Painted(PaintedText text)
     {
-        public SKImage Image { get; } = image;
+        public PaintedText Text { get; } = text;
         public int Used;
     }
 
@@ -34,28 +34,78 @@ public static class TextPainter
             : SKTypeface.Default;
 
     /// <summary>The picture of a text laid out in a box of the given size in reference pixels, at a scale.</summary>
-    public static SKImage? Paint(string text, TextStyle style, float width, float height, float scale)
+    public static PaintedText? Paint(string text, TextStyle style, float width, float height, float scale)
     {
-        if (string.IsNullOrEmpty(text) || width <= 0 || height <= 0)
+        var job = new TextJob(text, style, width, height, scale);
+        if (IsEmpty(job))
             return null;
-        var key = new Key(
-            text,
-            style,
-            (int)MathF.Round(width),
-            (int)MathF.Round(height),
-            (int)MathF.Round(scale * 100)
-        );
-        uses++;
+        var key = KeyOf(job);
         if (cache.TryGetValue(key, out var painted))
         {
-            painted.Used = uses;
-            return painted.Image;
+            painted.Used = ++uses;
+            return painted.Text;
         }
+        return Keep(key, Painting(job));
+    }
+
+    /// <summary>
+    /// Paints texts on a worker and keeps them, so that the frame that first shows them finds them painted. The
+    /// letters a look has not drawn before cost most of a text's painting, so the <paramref name="letters"/> are
+    /// painted and let go: the font keeps their outlines for every later text in that look.
+    /// </summary>
+    public static async Task PaintAhead(IReadOnlyList<TextJob> texts, IReadOnlyList<TextJob> letters)
+    {
+        var fresh = texts.Where(job => !IsEmpty(job) && !cache.ContainsKey(KeyOf(job))).DistinctBy(KeyOf).ToArray();
+        var warm = letters.Where(job => !IsEmpty(job)).ToArray();
+        // Made here, so that the worker and this thread never race to make it.
+        _ = Typeface;
+        var painted = await Tasks.Wait.Worker(() =>
+        {
+            foreach (var job in warm)
+                Painting(job).Ink.Image.Dispose();
+            var painted = fresh.Select(Painting).ToArray();
+            // The worker's thread goes back to the pool: it keeps no surface.
+            scratch?.Dispose();
+            scratch = null;
+            scratchSize = default;
+            return painted;
+        });
+        for (var i = 0; i < fresh.Length; i++)
+        {
+            var key = KeyOf(fresh[i]);
+            if (cache.ContainsKey(key))
+                painted[i].Ink.Image.Dispose();
+            else
+                Keep(key, painted[i]);
+        }
+    }
+
+    /// <summary>How many painted texts are kept.</summary>
+    internal static int Count => cache.Count;
+
+    /// <summary>Whether a text is painted and kept.</summary>
+    internal static bool IsPainted(TextJob job) => cache.ContainsKey(KeyOf(job));
+
+    static bool IsEmpty(TextJob job) => string.IsNullOrEmpty(job.Text) || job.Width <= 0 || job.Height <= 0;
+
+    static Key KeyOf(TextJob job) =>
+        new(
+            job.Text,
+            job.Style,
+            (int)MathF.Round(job.Width),
+            (int)MathF.Round(job.Height),
+            (int)MathF.Round(job.Scale * 100)
+        );
+
+    /// <summary>Paints a text cut to its ink. It touches nothing shared but the font, so a worker may run it.</summary>
+    static PaintedText Painting(TextJob job) => Render(job.Text, job.Style, job.Width, job.Height, job.Scale);
+
+    static PaintedText Keep(Key key, PaintedText text)
+    {
         if (cache.Count >= CacheLimit)
             ForgetOldest();
-        var image = Render(text, style, width, height, scale);
-        cache[key] = new Painted(image) { Used = uses };
-        return image;
+        cache[key] = new Painted(text) { Used = ++uses };
+        return text;
     }
 
     /// <summary>
@@ -74,7 +124,7 @@ public static class TextPainter
             if (painted.Used < before)
             {
                 cache.Remove(key);
-                painted.Image.Dispose();
+                painted.Text.Ink.Image.Dispose();
             }
     }
 
@@ -92,7 +142,7 @@ public static class TextPainter
         public float Height;
     }
 
-    static SKImage Render(string text, TextStyle style, float width, float height, float scale)
+    static PaintedText Render(string text, TextStyle style, float width, float height, float scale)
     {
         var runs = Parse(text, style);
         var lines = Layout(runs, style, style.Wrap ? width : float.MaxValue, out var fit);
@@ -113,10 +163,10 @@ public static class TextPainter
         }
         var pixelWidth = Math.Max(1, (int)MathF.Ceiling(width * scale));
         var pixelHeight = Math.Max(1, (int)MathF.Ceiling(height * scale));
-        using var surface = SKSurface.Create(
-            new SKImageInfo(pixelWidth, pixelHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
-        );
+        var surface = Scratch(pixelWidth, pixelHeight);
         var canvas = surface.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(pixelWidth, pixelHeight));
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(scale);
         var vertical = style.Align switch
@@ -182,8 +232,46 @@ public static class TextPainter
             }
             y += line.Height;
         }
-        return surface.Snapshot();
+        canvas.Restore();
+        // Only the ink is taken from the scratch surface: most of a label's box is clear.
+        using var pixmap = surface.PeekPixels();
+        Inked.WorthCutting(Inked.Bounds(pixmap, pixelWidth, pixelHeight), pixelWidth, pixelHeight, out var ink);
+        return new PaintedText(new Inked(surface.Snapshot(ink), ink.Left, ink.Top), pixelWidth, pixelHeight);
     }
+
+    /// <summary>
+    /// A surface of at least a size to paint texts on, one for each thread that paints: making a surface for every
+    /// text cost more than painting it.
+    /// </summary>
+    static SKSurface Scratch(int width, int height)
+    {
+        if (scratch is null || scratchSize.Width < width || scratchSize.Height < height)
+        {
+            scratchSize = new SKSizeI(
+                Math.Max(scratchSize.Width, Rounded(width)),
+                Math.Max(scratchSize.Height, Rounded(height))
+            );
+            scratch?.Dispose();
+            scratch = SKSurface.Create(
+                new SKImageInfo(
+                    scratchSize.Width,
+                    scratchSize.Height,
+                    SKImageInfo.PlatformColorType,
+                    SKAlphaType.Premul
+                )
+            );
+        }
+        return scratch;
+    }
+
+    /// <summary>Up to a whole number of 128 pixels, so that the surface grows a few times rather than for every text.</summary>
+    static int Rounded(int pixels) => (pixels + 127) / 128 * 128;
+
+    [ThreadStatic]
+    static SKSurface? scratch;
+
+    [ThreadStatic]
+    static SKSizeI scratchSize;
 
     static List<Line> Layout(List<Run> runs, TextStyle style, float maxWidth, out bool fits)
     {
@@ -325,7 +413,7 @@ public static class TextPainter
     internal static void Reset()
     {
         foreach (var painted in cache.Values)
-            painted.Image.Dispose();
+            painted.Text.Ink.Image.Dispose();
         cache.Clear();
         uses = 0;
     }

@@ -37,15 +37,9 @@ public sealed class TextRenderer : Drawable
         var scale = context.Scale * steady.For(MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f));
         var width = Size.X * Sprite.PixelsPerUnit;
         var height = Size.Y * Sprite.PixelsPerUnit;
-        var image = TextPainter.Paint(Text, style, width, height, MathF.Min(scale, 4));
-        if (image is null)
+        if (TextPainter.Paint(Text, style, width, height, MathF.Min(scale, 4)) is not { } text)
             return;
         var paint = context.Tinted(SKColors.White, Alpha);
-        context.Canvas.DrawImage(
-            image,
-            SKRect.Create(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y),
-            RenderContext.Sampling,
-            paint
-        );
+        text.Draw(context.Canvas, SKRect.Create(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y), paint);
     }
 }

@@ -54,22 +54,31 @@ public sealed class Label : UiGraphic
 
     SteadyScale steady;
 
+    /// <summary>What the label paints once shown at its own size, for painting ahead; null when it has no text.</summary>
+    internal TextJob? AheadJob() =>
+        string.IsNullOrEmpty(Text) || Node is null
+            ? null
+            : new(Text, Style, Rect.Size.X, Rect.Size.Y, PaintScale(Camera.Scale, OwnScale));
+
+    float OwnScale => MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f);
+
+    /// <summary>Texts are painted at most at this many pixels to a reference pixel.</summary>
+    const float MaxPaintScale = 4;
+
+    static float PaintScale(float camera, float own) => MathF.Min(camera * own, MaxPaintScale);
+
     public override void Draw(RenderContext context, SKRect rect, float alpha)
     {
         if (string.IsNullOrEmpty(Text))
             return;
-        var scale = context.Scale * steady.For(MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f));
-        var image = TextPainter.Paint(Text, Style, rect.Width, rect.Height, MathF.Min(scale, 4));
-        if (image is null)
+        var scale = PaintScale(context.Scale, steady.For(OwnScale));
+        if (TextPainter.Paint(Text, Style, rect.Width, rect.Height, scale) is not { } text)
             return;
         var paint = context.Paint;
         paint.Reset();
         paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0, 1)));
         // The picture is made at the size the box lands at, so it is nearly always a plain copy.
-        if (PixelAligned.TryPlace(context.Canvas, rect, image, out var corner))
-            PixelAligned.Draw(context.Canvas, image, corner, paint);
-        else
-            context.Canvas.DrawImage(image, rect, RenderContext.Sampling, paint);
+        text.Draw(context.Canvas, rect, paint);
     }
 
     /// <summary>Makes white lettering with the house outline and drop.</summary>

@@ -26,6 +26,9 @@ public sealed class UiCanvas : Component
 /// <summary>A group of interface objects with a common opacity and flags for clicks.</summary>
 public sealed class CanvasGroup : Component
 {
+    /// <summary>At or below this alpha a group and all under it are not drawn.</summary>
+    public const float Unseen = 0.001f;
+
     public float Alpha { get; set; } = 1;
 
     bool interactable = true;

@@ -131,7 +131,15 @@ public sealed class UiRect : Component
     Vector2 ParentSize => ParentRect?.Size ?? Graphics.Camera.CanvasSize;
 
     /// <summary>Places the node, and its children, from the current anchors.</summary>
-    public void Layout()
+    public void Layout() => Layout(false);
+
+    /// <summary>
+    /// Places the node and the children that can be seen: a part hidden or faded out entirely is passed over, and
+    /// laid out in the first frame that shows it. What a frame draws, it lays out this way first.
+    /// </summary>
+    internal void LayoutShown() => Layout(true);
+
+    void Layout(bool shownOnly)
     {
         if (Node is null)
             return;
@@ -151,10 +159,22 @@ public sealed class UiRect : Component
         if (Node.LocalPosition.X != position.X || Node.LocalPosition.Y != position.Y)
             Node.LocalPosition = new(position, z);
         foreach (var child in Node.Children)
-            child.GetComponent<UiRect>()?.Layout();
+            if (!shownOnly || Shown(child))
+                child.GetComponent<UiRect>()?.Layout(shownOnly);
         foreach (var component in Node.Components)
             if (component is ILayoutListener listener)
                 listener.LayoutChanged();
+    }
+
+    static bool Shown(Node node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+            return false;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { IsDestroyed: false, Alpha: <= CanvasGroup.Unseen })
+                return false;
+        return true;
     }
 
     /// <summary>Whether a point in interface space lies inside.</summary>

@@ -17,7 +17,7 @@ internal static class UiRenderer
         roots.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
         foreach (var canvas in roots)
         {
-            canvas.Node.GetComponent<UiRect>()?.Layout();
+            canvas.Node.GetComponent<UiRect>()?.LayoutShown();
             DrawNode(context, canvas.Node, GroupAlpha(canvas.Node.Parent), canvas);
         }
     }
@@ -33,7 +33,7 @@ internal static class UiRenderer
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { IsDestroyed: false } group)
                 alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-        if (alpha <= 0.001f)
+        if (alpha <= CanvasGroup.Unseen)
             return;
         var clip = node.GetComponent<Clip>() is { Enabled: true };
         var canvas = context.Canvas;

@@ -40,4 +40,46 @@ public sealed class ParticleDrawingTests
         // Twelve squares twenty pixels a side, sampled every other pixel: about a hundred each, less overlaps.
         Assert.InRange(lit, 12 * 60, 12 * 100);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    public void TurnedCopiesLandWhereFreelyTurnedParticlesDo(float turn)
+    {
+        bool[] Lit(int steps)
+        {
+            using var run = new EngineRun();
+            var effect = new Node("Puffs").AddComponent<ParticleSystem>();
+            effect.WorldSpace = true;
+            effect.Settings = new ParticleSettings
+            {
+                Bursts = [new Burst(0, 8)],
+                Lifetime = 5,
+                Speed = 0,
+                Radius = 3,
+                StartSize = 0.5f,
+                StartRotation = turn,
+                Colors = [SKColors.Red],
+                Sprites = [Square("white", SKColors.White)],
+                TurnSteps = steps,
+            };
+            effect.Play();
+            run.Step();
+            using var bitmap = SKBitmap.Decode(run.Host.Png());
+            var lit = new bool[bitmap.Width * bitmap.Height];
+            for (var y = 0; y < bitmap.Height; y++)
+            for (var x = 0; x < bitmap.Width; x++)
+                // Tinted as the colour asks: red, not the sprite's white.
+                lit[y * bitmap.Width + x] = bitmap.GetPixel(x, y) is { Red: > 200, Green: < 80, Blue: < 80 };
+            return lit;
+        }
+
+        var free = Lit(0);
+        var turned = Lit(8);
+        var both = free.Zip(turned).Count(p => p.First && p.Second);
+        var either = free.Zip(turned).Count(p => p.First || p.Second);
+        Assert.True(free.Count(l => l) > 8 * 200, "the freely turned puffs were drawn");
+        // The same squares at the same places, give or take a pixel at their edges.
+        Assert.True(both > either * 0.85, $"{both} of {either} pixels agree");
+    }
 }

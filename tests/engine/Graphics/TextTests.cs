@@ -27,9 +27,36 @@ public sealed class TextTests
     {
         using var run = new EngineRun();
         var style = new TextStyle(64, SKColors.White, TextAlign.Center, 0, SKColors.Black, 0, false, 1);
-        var image = TextPainter.Paint("<color=#FF0000><s><color=#00FF00>888</color></s></color>", style, 300, 100, 1)!;
+        var image = TextPainter
+            .Paint("<color=#FF0000><s><color=#00FF00>888</color></s></color>", style, 300, 100, 1)!
+            .Value.Ink.Image;
 
         Assert.True(Count(image, new SKColor(255, 0, 0)) > 50, "the strike is not red");
         Assert.True(Count(image, new SKColor(0, 255, 0)) > 200, "the letters are not green");
+    }
+
+    [Fact]
+    public void A_hidden_labels_text_is_painted_ahead_at_the_size_it_will_show_at()
+    {
+        using var run = new EngineRun();
+        var canvas = Tarvo.Engine.Tests.Ui.UiKit.Canvas();
+        var box = Tarvo.Engine.Tests.Ui.UiKit.Box("Name", canvas, new(300, 80), picture: false);
+        var label = box.Node.AddComponent<Tarvo.Engine.Ui.Label>();
+        label.Text = "Shuffle";
+        box.Node.SetActive(false);
+        run.Step();
+        var job = label.AheadJob()!.Value;
+        Assert.False(TextPainter.IsPainted(job));
+
+        var ahead = Tarvo.Engine.Ui.TextsAhead.Paint([label]);
+        run.Host.StepUntil(() => ahead.IsCompleted);
+        Assert.True(TextPainter.IsPainted(job));
+
+        // Shown, it draws the text painted ahead rather than painting another.
+        var kept = TextPainter.Count;
+        box.Node.SetActive(true);
+        run.Step();
+        run.Host.Png();
+        Assert.Equal(kept, TextPainter.Count);
     }
 }

@@ -118,4 +118,24 @@ public sealed class LayoutTests
         column.Layout();
         Assert.Equal(moved, first.AnchoredPosition);
     }
+
+    [Fact]
+    public void APartFadedOutIsLaidOutInTheFrameThatShowsItAgain()
+    {
+        using var run = new EngineRun();
+        var panel = UiKit.Box("Panel", UiKit.Canvas(), new(1080, 1920), picture: false);
+        var group = panel.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        var box = UiKit.Box("Box", panel.Node, new(200, 200));
+        box.GetComponent<Image>()!.Color = SkiaSharp.SKColors.Red;
+        run.Step();
+        // Something put the box out of place while nobody could see it.
+        box.Node.LocalPosition = new(5000, 5000, 0);
+        run.Step();
+
+        group.Alpha = 1;
+        run.Step();
+        using var frame = SkiaSharp.SKBitmap.Decode(run.Host.Png());
+        Assert.Equal(SkiaSharp.SKColors.Red, frame.GetPixel(frame.Width / 2, frame.Height / 2));
+    }
 }

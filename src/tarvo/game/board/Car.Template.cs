@@ -13,6 +13,9 @@ public sealed partial class Car
     /// <summary>The dust sits on the road's marks, under every car and obstacle.</summary>
     const int DustOrder = 10;
 
+    /// <summary>A puff turns in eighths: its soft edge hides the step, and whole copies draw far faster.</summary>
+    const int DustTurns = 8;
+
     /// <summary>A car: its look (with the mystery cover and the arrow riding on it), its turned body and tap area, its seats.</summary>
     public static Node Template()
     {
@@ -71,6 +74,7 @@ public sealed partial class Car
             SizeOverLife = Curve.Linear(0.6f, 1.4f),
             AlphaOverLife = Curve.FadeInOut(0.15f, 0.6f),
             Sprites = Library.Sprite("Fx/Dust") is { } puff ? [puff] : [],
+            TurnSteps = DustTurns,
             Colors = [new SKColor(0xFF, 0xFF, 0xFF, 0xB0)],
         };
         node.AddComponent<CarDust>().dust = effect;

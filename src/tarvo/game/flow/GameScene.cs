@@ -19,10 +19,13 @@ public static class GameScene
     const float EdgeThickness = 0.3f;
     const string VipName = "ParkingVip";
 
-    /// <summary>Cars and queue guests made ahead while the game loads: as many as the fullest board shows.</summary>
-    const int CarsMadeAhead = 64;
+    /// <summary>
+    /// Cars and guests made ahead while the game loads: a little more than the fullest level has (66 cars and 282
+    /// guests), so that starting it takes everything from the pools.
+    /// </summary>
+    const int CarsMadeAhead = 72;
 
-    const int GuestsMadeAhead = 96;
+    const int GuestsMadeAhead = 288;
     static readonly Vector2 SpaceTapSize = new(1.1f, 1.5f);
     static readonly Vector2 AnchorOffset = new(9f, 0);
 

@@ -84,6 +84,9 @@ public sealed partial class GameplayManager : SingletonComponent<GameplayManager
         }
         else
             m_parkingSpaceManager.StartGame(levelData);
+        // The board stands in this frame and the screen, the race and the offers answer its start in the next, so
+        // that the fullest board's first frame is not also the one that opens offers and repaints the screen.
+        await Wait.NextFrame();
         if (start != m_Start)
             return;
         ListenerManager.Instance.BroadCast(ListenType.StartGame);

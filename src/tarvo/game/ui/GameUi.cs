@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Ui;
 using Tarvo.UI.Notify;
 using VekGameKit.UI;
 
@@ -36,6 +37,8 @@ public static class GameUi
             ui.ShowPopup<PopupOpenParking>(new PopupOpenParkingData { parkingSpace = space }, false).Forget();
         ParkingSpaceManager.OnInGameScreenShown += shown => ShowInGame(ui, shown);
         await ui.ShowScreen<ScreenInGame>(null, false);
+        // The in-game screen's hidden parts, the boosters' names among them, show first on a later level.
+        TextsAhead.Paint(Scenes.FindAll<Label>(includeInactive: true)).Forget();
     }
 
     static BaseUIManager MakeRoot()
