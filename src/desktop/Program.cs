@@ -13,6 +13,7 @@ public static class Program
 
     public static int Main()
     {
+        NativeHeap.Tune();
         if (!DesktopGame.StartVideo())
         {
             Console.Error.WriteLine($"Tarvo cannot start: no display was found ({DesktopGame.LastError}).");

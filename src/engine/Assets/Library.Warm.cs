@@ -9,7 +9,9 @@ public static partial class Library
     /// <summary>
     /// Reads every sprite under some folders of Sprites/ and resamples each for a scale, on a worker, so that the
     /// first frame to show a picture does not pay for it: a full level shows a hundred pictures at once.
-    /// What is already loaded or copied is left alone.
+    /// Each keeps only its copy, and reads its file again when it needs another: every car of every colour at
+    /// reference size would otherwise stay in memory for the few that a level shows. What is already loaded is
+    /// copied only where it has no copy for the scale, and lets go of its picture the same way.
     /// </summary>
     public static async Task WarmSprites(IEnumerable<string> folders, float scale)
     {
@@ -26,36 +28,64 @@ public static partial class Library
                 var known = sprites.GetValueOrDefault(path);
                 if (known is null || known.NeedsCopyFor(scale))
                     wanted.Add((path, file, known));
+                else
+                    KeepOnlyCopy(known, scale);
             }
         }
         if (wanted.Count == 0)
             return;
-        var made = await Wait.Worker(() =>
-            wanted
-                .Select(w =>
-                {
-                    var image = w.Known?.Image ?? SKImage.FromEncodedData(w.File)?.ToRasterImage(true);
-                    var border = w.Known is null ? ReadBorder(Path.ChangeExtension(w.File, ".json")) : default;
-                    var copy =
-                        image is null || scale is >= 0.95f and <= 1.05f
-                            ? null
-                            : Graphics.Sprite.Resampled(image, scale);
-                    return (w.Path, w.Known, Image: image, Border: border, Copy: copy);
-                })
-                .ToList()
-        );
+        // One picture at a time, each let go of once copied, so that the worker never holds more than one.
+        var made = await Wait.Worker(() => wanted.Select(w => Warmed(w.Path, w.File, w.Known, scale)).ToList());
         // Back on the frame thread: a run that ended meanwhile has an emptied cache, which must stay empty.
         if (!Runtime.IsRunning)
             return;
-        foreach (var (path, known, image, border, copy) in made)
+        foreach (var (path, known, fresh, copy) in made)
         {
-            if (image is null)
-                continue;
             var sprite = known ?? sprites.GetValueOrDefault(path);
+            if (sprite is null && fresh is not null)
+                sprites[path] = sprite = fresh;
             if (sprite is null)
-                sprites[path] = sprite = new Sprite(path, image, border);
-            if (copy is not null && sprite.NeedsCopyFor(scale))
-                sprite.Adopt(scale, copy);
+                continue;
+            var ready = copy;
+            // A read on the frame thread meanwhile wins, and takes the copy made here.
+            if (fresh is not null && fresh != sprite && !fresh.NeedsCopyFor(scale))
+                ready = fresh.ForScale(scale);
+            if (ready is not null && sprite.NeedsCopyFor(scale))
+                sprite.Adopt(scale, ready);
+            else
+                copy?.Dispose();
+            KeepOnlyCopy(sprite, scale);
         }
+    }
+
+    /// <summary>Lets a sprite go of its picture at reference size once it has its copy for the scale.</summary>
+    static void KeepOnlyCopy(Sprite sprite, float scale)
+    {
+        if (!Graphics.Sprite.AtOwnSize(scale) && !sprite.NeedsCopyFor(scale))
+            sprite.LetGoOfImage();
+    }
+
+    /// <summary>
+    /// The copy for a scale of a sprite already loaded, or a new sprite read from its file: holding its picture
+    /// when the scale is its own, or else only its copy.
+    /// </summary>
+    static (string Path, Sprite? Known, Sprite? Fresh, SKImage? Copy) Warmed(
+        string path,
+        string file,
+        Sprite? known,
+        float scale
+    )
+    {
+        if (known is not null)
+            return (path, known, null, known.FromImage(image => Graphics.Sprite.Resampled(image, scale)));
+        var border = ReadBorder(Path.ChangeExtension(file, ".json"));
+        if (Decode(file) is not { } image)
+            return (path, null, null, null);
+        var sprite = new Sprite(path, image, border, () => Decode(file));
+        // A copy too big to allocate leaves the sprite holding its picture, for the canvas to scale.
+        if (!Graphics.Sprite.AtOwnSize(scale) && Graphics.Sprite.Resampled(image, scale) is { } copy)
+            sprite.Adopt(scale, copy);
+        KeepOnlyCopy(sprite, scale);
+        return (path, null, sprite, null);
     }
 }

@@ -31,14 +31,22 @@ public static partial class Library
         Sprite? sprite = null;
         if (File.Exists(file))
         {
-            var image = SKImage.FromEncodedData(file)?.ToRasterImage(true);
+            var image = Decode(file);
             if (image is not null)
-                sprite = new Sprite(path, image, ReadBorder(Path.ChangeExtension(file, ".json")));
+                sprite = new Sprite(path, image, ReadBorder(Path.ChangeExtension(file, ".json")), () => Decode(file));
         }
         if (sprite is null)
             Log.Error($"Sprite not found: {path}");
         sprites[path] = sprite;
         return sprite;
+    }
+
+    /// <summary>A picture file decoded into memory, or null when it cannot be read. Any thread may call it.</summary>
+    static SKImage? Decode(string file)
+    {
+        // The encoded picture is let go of at once: left to the finalizer it would hold the file's bytes for long.
+        using var encoded = File.Exists(file) ? SKImage.FromEncodedData(file) : null;
+        return encoded?.ToRasterImage(true);
     }
 
     public static bool HasSprite(string path) => File.Exists(PathOf(Path.Combine("Sprites", path + ".png")));

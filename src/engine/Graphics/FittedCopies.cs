@@ -157,7 +157,8 @@ public static class FittedCopies
 
     static Task<Inked?> MakeOnWorker(Key key)
     {
-        // The sprite's own picture lives as long as the sprite; its scaled copies may be let go while the worker runs.
+        // The sprite's own picture, held or read for the purpose, outlives the worker; its scaled copies may be let go
+        // while the worker runs.
         var sprite = key.Sprite;
         return Tasks.Wait.Worker(() =>
             Make(sprite, key.Width, key.Height, key.CornerScale / 1000f) is { } copy ? Inked.Of(copy) : (Inked?)null
@@ -165,20 +166,22 @@ public static class FittedCopies
     }
 
     static SKImage? Make(Sprite sprite, int width, int height, float cornerScale) =>
-        Sprite.Painted(
-            width,
-            height,
-            canvas =>
-            {
-                var target = new SKRect(0, 0, width, height);
-                if (cornerScale > 0)
+        sprite.FromImage(image =>
+            Sprite.Painted(
+                width,
+                height,
+                canvas =>
                 {
-                    using var paint = new SKPaint();
-                    Nine.Draw(canvas, sprite, sprite.Image, target, cornerScale, paint, Resample);
+                    var target = new SKRect(0, 0, width, height);
+                    if (cornerScale > 0)
+                    {
+                        using var paint = new SKPaint();
+                        Nine.Draw(canvas, sprite, image, target, cornerScale, paint, Resample);
+                    }
+                    else
+                        canvas.DrawImage(image, target, Resample);
                 }
-                else
-                    canvas.DrawImage(sprite.Image, target, Resample);
-            }
+            )
         );
 
     /// <summary>Ends a drawn frame: now and then lets go of copies and sizes not drawn for a while.</summary>

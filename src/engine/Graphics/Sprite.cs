@@ -4,9 +4,10 @@ namespace Tarvo.Engine.Graphics;
 
 /// <summary>
 /// A picture with its pivot at the centre, drawn at reference scale (100 pixels to a world unit). It keeps a few
-/// copies resampled with a good filter to the scales it is drawn at.
+/// copies resampled with a good filter to the scales it is drawn at. A sprite read from a file may let go of the
+/// picture itself and keep only its copies: it reads the file again when it needs the picture.
 /// </summary>
-public sealed class Sprite(string name, SKImage image, SKRectI border = default)
+public sealed class Sprite
 {
     public const float PixelsPerUnit = 100f;
     static readonly SKSamplingOptions Resample = new(SKCubicResampler.Mitchell);
@@ -17,23 +18,113 @@ public sealed class Sprite(string name, SKImage image, SKRectI border = default)
     readonly (float Scale, SKImage Image)[] copies = new (float, SKImage)[CopiesKept];
     int copyCount;
 
-    public string Name { get; } = name;
-    public SKImage Image { get; } = image;
+    // The picture at reference size while held. Once the sprite is shared only the frame thread sets it; workers
+    // take it under the gate.
+    SKImage? held;
+    readonly Func<SKImage?>? read;
+    readonly Lock gate = new();
+
+    // Workers drawing from the held picture now: it is not let go of under them.
+    int drawing;
+
+    /// <summary>A sprite that holds its picture for good.</summary>
+    public Sprite(string name, SKImage image, SKRectI border = default)
+        : this(name, image, border, null) { }
+
+    /// <summary>
+    /// A sprite that holds its picture and may let go of it (<see cref="LetGoOfImage"/>): <paramref name="read"/>
+    /// reads the picture again, from any thread, when it is needed to make another copy or to draw at its own size.
+    /// </summary>
+    public Sprite(string name, SKImage image, SKRectI border, Func<SKImage?>? read)
+    {
+        Name = name;
+        held = image;
+        Width = image.Width;
+        Height = image.Height;
+        Border = border;
+        this.read = read;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The picture at reference size; a sprite that let go of it reads it again here and holds it from then on.</summary>
+    public SKImage Image => held ??= Read();
+
+    /// <summary>Whether the picture at reference size is in memory, rather than only copies of it.</summary>
+    public bool HoldsImage => held is not null;
 
     /// <summary>The edges that keep their size when the picture stretches (left, top, right, bottom), in pixels.</summary>
-    public SKRectI Border { get; } = border;
+    public SKRectI Border { get; }
 
     public bool IsNineSlice => Border != default;
-    public int Width => Image.Width;
-    public int Height => Image.Height;
+    public int Width { get; }
+    public int Height { get; }
 
     /// <summary>The size in world units.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
+    /// <summary>
+    /// Lets go of the picture at reference size and keeps only the copies, when the sprite has a copy to draw, can
+    /// read the picture again and no worker is drawing from it. A board drawn at the window's scale then holds a
+    /// quarter or less of its pixels.
+    /// </summary>
+    public void LetGoOfImage()
+    {
+        SKImage? image;
+        lock (gate)
+        {
+            if (read is null || copyCount == 0 || drawing > 0)
+                return;
+            image = held;
+            held = null;
+        }
+        image?.Dispose();
+    }
+
+    /// <summary>
+    /// Makes something from the picture at reference size: the one held, or one read for the purpose and let go of
+    /// after. It touches nothing else of the sprite, so a worker thread may call it.
+    /// </summary>
+    public T FromImage<T>(Func<SKImage, T> make)
+    {
+        SKImage? image;
+        lock (gate)
+        {
+            image = held;
+            if (image is not null)
+                drawing++;
+        }
+        if (image is null)
+        {
+            using var fresh = Read();
+            return make(fresh);
+        }
+        try
+        {
+            return make(image);
+        }
+        finally
+        {
+            lock (gate)
+                drawing--;
+        }
+    }
+
+    SKImage Read()
+    {
+        if (read?.Invoke() is { } image)
+            return image;
+        // The file went away or broke after the sprite was made: a clear picture keeps the frame going.
+        Log.Error($"Sprite {Name} could not be read again.");
+        using var bitmap = new SKBitmap(Math.Max(1, Width), Math.Max(1, Height));
+        bitmap.Erase(SKColors.Transparent);
+        return SKImage.FromBitmap(bitmap);
+    }
+
     /// <summary>The copy for a scale of pixels to reference pixels, made once per scale.</summary>
     public SKImage ForScale(float scale)
     {
-        if (scale >= 0.95f && scale <= 1.05f)
+        if (AtOwnSize(scale))
             return Image;
         var at = Find(scale);
         if (at >= 0)
@@ -46,49 +137,71 @@ public sealed class Sprite(string name, SKImage image, SKRectI border = default)
             return found.Image;
         }
         // A copy too big to allocate is not worth failing the frame over; the canvas scales the original instead.
-        if (Resampled(Image, scale) is not { } copy)
+        if (ResampledFor(scale) is not { } copy)
             return Image;
         Adopt(scale, copy);
         return copy;
     }
 
     /// <summary>
-    /// The copy for a scale when it has been made. Otherwise a worker makes it, and meanwhile the picture itself is
-    /// given for the canvas to scale, so that a picture shown at a new size never holds up a frame.
+    /// The copy for a scale when it has been made. Otherwise a worker makes it, and meanwhile the picture itself, or
+    /// the copy drawn last when the picture is not held, is given for the canvas to scale, so that a picture shown at
+    /// a new size never holds up a frame.
     /// </summary>
     public SKImage Prepared(float scale)
     {
-        if (scale >= 0.95f && scale <= 1.05f || Find(scale) >= 0)
+        var own = AtOwnSize(scale);
+        if (own ? held is not null : Find(scale) >= 0)
             return ForScale(scale);
         if (making is { } job)
         {
             if (!job.IsCompleted)
-                return Image;
+                return Meanwhile;
             making = null;
             lock (jobs)
                 jobs.Remove(job);
-            if (job.IsCompletedSuccessfully && job.Result is { } copy)
+            if (job.IsCompletedSuccessfully)
             {
-                if (Find(makingFor) < 0)
-                    Adopt(makingFor, copy);
-                else
-                    copy.Dispose();
-                if (MathF.Abs(makingFor - scale) < 0.01f)
+                Take(makingFor, job.Result);
+                if (own ? held is not null : Find(scale) >= 0)
                     return ForScale(scale);
             }
         }
         StartMaking(scale);
-        return Image;
+        return Meanwhile;
     }
+
+    /// <summary>What the canvas scales while a copy is made: the picture itself when held, or else the copy drawn last.</summary>
+    SKImage Meanwhile => held ?? (copyCount > 0 ? copies[0].Image : Image);
 
     // Apart from the frame's path: a lambda's captures would otherwise be allocated on every call.
     void StartMaking(float scale)
     {
         makingFor = scale;
-        var image = Image;
-        making = Tasks.Wait.Worker(() => Resampled(image, scale));
+        making = AtOwnSize(scale)
+            ? Tasks.Wait.Worker(() => read?.Invoke())
+            : Tasks.Wait.Worker(() => ResampledFor(scale));
         lock (jobs)
             jobs.Add(making);
+    }
+
+    // Apart from the frame's path too, for the same reason.
+    SKImage? ResampledFor(float scale) => FromImage(image => Resampled(image, scale));
+
+    /// <summary>Keeps what a worker made: a copy for a scale, or the picture itself read again.</summary>
+    void Take(float scale, SKImage? made)
+    {
+        if (AtOwnSize(scale))
+        {
+            if (held is null)
+                held = made ?? Read();
+            else
+                made?.Dispose();
+        }
+        else if (made is not null && Find(scale) < 0)
+            Adopt(scale, made);
+        else
+            made?.Dispose();
     }
 
     Task<SKImage?>? making;
@@ -110,7 +223,10 @@ public sealed class Sprite(string name, SKImage image, SKRectI border = default)
         });
 
     /// <summary>Whether drawing at this scale would first have to resample the picture.</summary>
-    public bool NeedsCopyFor(float scale) => (scale < 0.95f || scale > 1.05f) && Find(scale) < 0;
+    public bool NeedsCopyFor(float scale) => !AtOwnSize(scale) && Find(scale) < 0;
+
+    /// <summary>Whether a scale is near enough to the picture's own for it to be drawn as it is.</summary>
+    public static bool AtOwnSize(float scale) => scale is >= 0.95f and <= 1.05f;
 
     /// <summary>Takes a copy made ahead for a scale, as <see cref="ForScale"/> would have made it.</summary>
     public void Adopt(float scale, SKImage copy)

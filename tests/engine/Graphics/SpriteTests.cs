@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tarvo.Engine.Assets;
 using Tarvo.Engine.Graphics;
 
 namespace Tarvo.Engine.Tests;
@@ -123,5 +124,63 @@ public sealed class SpriteTests
         for (var i = 0; i < 500; i++)
             run.Host.Png();
         Assert.Equal(0, FittedCopies.Count);
+    }
+
+    [Fact]
+    public void APictureReadAheadKeepsOnlyItsCopyAndStillDrawsRightAsTheWindowChangesSize()
+    {
+        using var run = new EngineRun();
+        var folder = Directory.CreateTempSubdirectory("tarvo-sprites-").FullName;
+        try
+        {
+            Library.Root = folder;
+            Directory.CreateDirectory(Path.Combine(folder, "Sprites", "Cars"));
+            WriteHalves(Path.Combine(folder, "Sprites", "Cars", "Halves.png"));
+            WriteHalves(Path.Combine(folder, "Sprites", "Cars", "Early.png"));
+            // One picture is in use before the read ahead, which then copies it and lets go of it as of the others.
+            var early = Library.Sprite("Cars/Early")!;
+            Assert.True(early.HoldsImage);
+            var warm = Library.WarmSprites(["Cars"], Camera.Scale);
+            Assert.True(run.Host.StepUntil(() => warm.IsCompleted));
+            Assert.False(early.HoldsImage || early.NeedsCopyFor(Camera.Scale));
+            var sprite = Library.Sprite("Cars/Halves")!;
+            Assert.False(sprite.HoldsImage);
+            Assert.Equal((200, 100), (sprite.Width, sprite.Height));
+            new Node("car").AddComponent<SpriteRenderer>().Sprite = sprite;
+
+            // The window grows: the copy for the new scale is made from the file read again, and let go of after.
+            foreach (var (width, height, holds) in new[] { (540, 960, false), (810, 1440, false), (1080, 1920, true) })
+            {
+                run.Host.SurfaceSize = (width, height);
+                for (var i = 0; i < 3; i++)
+                {
+                    run.Host.Png();
+                    run.Step();
+                }
+                using var frame = SKBitmap.Decode(run.Host.Png());
+                Assert.False(sprite.NeedsCopyFor(Camera.Scale));
+                Assert.Equal(holds, sprite.HoldsImage);
+                var half = 100 * width / 1080f;
+                var (cx, cy) = (width / 2, height / 2);
+                Assert.Equal(SKColors.Yellow, frame.GetPixel(cx - (int)(half / 2), cy));
+                Assert.Equal(SKColors.Blue, frame.GetPixel(cx + (int)(half / 2), cy));
+                Assert.NotEqual(SKColors.Blue, frame.GetPixel(cx + (int)(half * 1.1f) + 1, cy));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>A picture of 200 × 100 pixels, its left half yellow and its right half blue.</summary>
+    static void WriteHalves(string path)
+    {
+        using var bitmap = new SKBitmap(200, 100);
+        bitmap.Erase(SKColors.Blue);
+        using (var canvas = new SKCanvas(bitmap))
+            canvas.DrawRect(0, 0, 100, 100, new SKPaint { Color = SKColors.Yellow });
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
     }
 }

@@ -75,6 +75,27 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void OutOfSightTheLoadingScreenKeepsOnlyTheCopiesOfItsPicturesThatItWasDrawnFrom()
+    {
+        using var run = new ServicesRun();
+        var screen = StartGame(run).screenLoading;
+        var pictures = screen
+            .Node.GetComponentsInChildren<Engine.Ui.Image>(includeInactive: true)
+            .Select(image => image.Sprite)
+            .OfType<Engine.Graphics.Sprite>()
+            .ToList();
+        Assert.Contains(pictures, picture => picture.HoldsImage);
+        // Drawn a few times, as the window shows it: each picture gets its copy for the window's scale.
+        for (var i = 0; i < 3; i++)
+        {
+            run.Host.Png();
+            run.Host.Step();
+        }
+        Assert.True(run.RunUntil(() => screen.canvasGroup.Alpha == 0, 10));
+        Assert.All(pictures, picture => Assert.False(picture.HoldsImage, picture.Name));
+    }
+
+    [Fact]
     public void ADeadSlowOrLyingServerNeitherDelaysNorBreaksTheStart()
     {
         int quiet;

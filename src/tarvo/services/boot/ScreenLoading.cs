@@ -38,6 +38,9 @@ public sealed partial class ScreenLoading : Component
         canvasGroup.Alpha = 0;
         canvasGroup.BlocksRaycasts = false;
         canvasGroup.Interactable = false;
+        // The backdrop and the title are drawn nowhere else: out of sight they keep only the copies drawn last.
+        foreach (var image in Node.GetComponentsInChildren<Image>(includeInactive: true))
+            image.Sprite?.LetGoOfImage();
     }
 
     public void SetLoadingText(string text) => loadingText.Text = text;
