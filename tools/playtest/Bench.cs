@@ -225,11 +225,7 @@ public sealed class Bench(string? program = null)
                     if (OpenPopups().Any())
                         game.Step();
                     else if (f % 2 == 0)
-                    {
-                        var g0 = GC.CollectionCount(0); var j0 = System.Runtime.JitInfo.GetCompilationTime(true);
                         whole.Add(Frame(game));
-                        if (whole[^1] > 3.2) Console.WriteLine($"PROBE slow {whole[^1]:F2} gc {GC.CollectionCount(0)-g0} jit {(System.Runtime.JitInfo.GetCompilationTime(true)-j0).TotalMilliseconds:F2} workers {Wait.Outstanding} round {round} frame {f}");
-                    }
                     else
                     {
                         Settle();
