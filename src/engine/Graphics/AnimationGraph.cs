@@ -90,6 +90,9 @@ public sealed class AnimationState
     /// <summary>Seconds to show every frame once.</summary>
     public float PlayTime => Fps <= 0 ? 0 : Frames.Count / Fps;
 
+    /// <summary>Whether it shows one picture all through: it has one frame, or its frames do not go by.</summary>
+    public bool IsStill => Frames.Count == 1 || (Frames.Count > 1 && Fps <= 0);
+
     /// <summary>The frame shown after some seconds in the state.</summary>
     public int FrameAt(float seconds)
     {

@@ -241,5 +241,15 @@ public sealed class Animator : Component
         };
     }
 
-    protected internal override void Update() => Evaluate(Time.DeltaTime);
+    protected internal override void Update()
+    {
+        // A still picture (a car's heading, a seated guest), chosen for the parameters as they stand and shown, has
+        // nothing to do but count its time: most of a full board's animators are such, every frame.
+        if (!latched && chosenVersion == version && shownVersion == version && frame == 0 && state is { IsStill: true })
+        {
+            StateTime += Time.DeltaTime * Speed;
+            return;
+        }
+        Evaluate(Time.DeltaTime);
+    }
 }

@@ -82,6 +82,28 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void AStandingCarCountsItsTimeAndTurnsAsSoonAsItsHeadingOrFolderChanges()
+    {
+        using var run = new EngineRun();
+        var car = Car();
+        run.Step(30);
+        Assert.Equal("Top", car.StateName);
+        Assert.Equal(30 * Time.DeltaTime, car.StateTime, 4);
+
+        car.SetFloat("Horizontal", 1);
+        Assert.Equal("Cars/Blue/Small/Right", car.FramePath);
+        Assert.Equal(0, car.StateTime);
+        run.Step(5);
+        car.Folder = "Cars/Red/Small";
+        run.Step();
+        Assert.Equal("Cars/Red/Small/Right", car.FramePath);
+        Assert.Equal(6 * Time.DeltaTime, car.StateTime, 4);
+        car.SetBool("ShowChair", true);
+        run.Step();
+        Assert.Equal("Cars/Red/Small/Parked", car.FramePath);
+    }
+
+    [Fact]
     public void ATriggerIsUsedUpWhenItsStateBeginsAndTheStatePlaysThroughOnce()
     {
         using var run = new EngineRun();

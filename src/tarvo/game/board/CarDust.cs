@@ -46,5 +46,6 @@ public sealed class CarDust : Component
         dust.Emit(puffs);
     }
 
-    Vector2 Here => new(Node.Position.X, Node.Position.Y);
+    // The world matrix's translation is the world position's x and y, without working out its depth.
+    Vector2 Here => Node.WorldMatrix.Translation;
 }
