@@ -58,14 +58,14 @@ public static class Runtime
         while (fixedAccumulator >= Time.FixedDeltaTime)
         {
             fixedAccumulator -= Time.FixedDeltaTime;
-            Each(FrameHooks.FixedUpdate, static component => component.FixedUpdate());
+            Each(FrameHooks.FixedUpdate);
             Scheduler.ResumeFixed();
         }
 
-        Each(FrameHooks.Update, static component => component.Update());
+        Each(FrameHooks.Update);
         MainContext.Pump();
         Tweens.Tweens.Update();
-        Each(FrameHooks.LateUpdate, static component => component.LateUpdate());
+        Each(FrameHooks.LateUpdate);
         MainContext.Pump();
         FrameEnded?.Invoke();
         FlushDestroys();
@@ -283,7 +283,7 @@ public static class Runtime
         MainContext.Pump();
     }
 
-    static void Each(FrameHooks kind, Action<Component> hook)
+    static void Each(FrameHooks kind)
     {
         var roll = kind switch
         {
@@ -296,7 +296,28 @@ public static class Runtime
         var count = roll.Count;
         for (var i = 0; i < count; i++)
             if (roll[i] is { started: true, IsActiveAndEnabled: true } component)
-                Guard(component, hook);
+                Call(component, kind);
+    }
+
+    /// <summary>
+    /// One frame hook, called straight rather than through a delegate as the other hooks are: it runs for hundreds of
+    /// components every frame.
+    /// </summary>
+    static void Call(Component component, FrameHooks kind)
+    {
+        try
+        {
+            if (kind == FrameHooks.Update)
+                component.Update();
+            else if (kind == FrameHooks.LateUpdate)
+                component.LateUpdate();
+            else
+                component.FixedUpdate();
+        }
+        catch (Exception error)
+        {
+            Report(component, error);
+        }
     }
 
     static void Enrol(Component component)
@@ -333,7 +354,10 @@ public static class Runtime
         }
         catch (Exception error)
         {
-            Log.Exception(error, $"Error in {component.GetType().Name} on \"{component.Node.Name}\"");
+            Report(component, error);
         }
     }
+
+    static void Report(Component component, Exception error) =>
+        Log.Exception(error, $"Error in {component.GetType().Name} on \"{component.Node.Name}\"");
 }
