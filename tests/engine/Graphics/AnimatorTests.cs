@@ -103,6 +103,33 @@ public sealed class AnimatorTests
         Assert.Equal("Cars/Red/Small/Parked", car.FramePath);
     }
 
+    [Theory]
+    [InlineData("Seats == 4", 4, true)]
+    [InlineData("Seats == 4", 3, false)]
+    [InlineData("Seats != 4", 3, true)]
+    [InlineData("Seats >= 2", 2, true)]
+    [InlineData("Seats <= 2", 3, false)]
+    [InlineData("Seats > 2", 2, false)]
+    [InlineData("Seats < 2", 1, true)]
+    [InlineData("!Seats", 0, true)]
+    [InlineData("Seats", 0, false)]
+    [InlineData("Seats == true", 1, true)]
+    public void EachSignOfAConditionComparesAsWritten(string condition, int seats, bool holds)
+    {
+        using var run = new EngineRun();
+        var animator = new Node("Bus").AddComponent<Animator>();
+        animator.Graph = AnimationGraph.Parse(
+            $$"""
+            { "states": [
+                { "name": "Yes", "when": ["{{condition}}"], "frames": ["Bus/Yes"] },
+                { "name": "No", "frames": ["Bus/No"] }
+            ] }
+            """
+        );
+        animator.SetInteger("Seats", seats);
+        Assert.Equal(holds ? "Yes" : "No", animator.StateName);
+    }
+
     [Fact]
     public void ATriggerIsUsedUpWhenItsStateBeginsAndTheStatePlaysThroughOnce()
     {
