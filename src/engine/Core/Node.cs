@@ -26,14 +26,45 @@ public sealed class Node
     public Items<Node> Children => new(children);
     public Items<Component> Components => new(components);
     public Scene? Scene { get; internal set; }
-    public bool IsDestroyed { get; internal set; }
+
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        internal set
+        {
+            isDestroyed = value;
+            activity++;
+        }
+    }
 
     /// <summary>Free tag for the game: a node's layer for queries and sorting.</summary>
     public int Layer { get; set; }
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent is null || Parent.ActiveInHierarchy);
+    /// <summary>
+    /// Kept until any node anywhere is shown, hidden, moved under another parent or destroyed: the frame loop asks it
+    /// of every component with a hook on every frame, and walking up to the root each time cost more than the hooks.
+    /// </summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (activeEpoch != activity)
+            {
+                activeInHierarchy = activeSelf && !isDestroyed && (Parent is null || Parent.ActiveInHierarchy);
+                activeEpoch = activity;
+            }
+            return activeInHierarchy;
+        }
+    }
+
+    /// <summary>Counts the changes that can change whether a node is active in the hierarchy.</summary>
+    static long activity;
+
+    bool isDestroyed;
+    bool activeInHierarchy;
+    long activeEpoch = -1;
 
     /// <summary>Raised when the local transform changes; layout and colliders listen.</summary>
     internal int TransformVersion { get; private set; }
@@ -174,6 +205,7 @@ public sealed class Node
             Scene?.Roots.Remove(this);
         Parent = parent;
         HierarchyVersion++;
+        activity++;
         Moved();
         if (parent is not null)
         {
@@ -238,6 +270,7 @@ public sealed class Node
             return;
         var was = ActiveInHierarchy;
         activeSelf = value;
+        activity++;
         if (was != ActiveInHierarchy)
             Runtime.ActiveChanged(this, !was);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tarvo.Engine.Tasks;
 
 namespace Tarvo.Engine;
@@ -58,14 +59,14 @@ public static class Runtime
         while (fixedAccumulator >= Time.FixedDeltaTime)
         {
             fixedAccumulator -= Time.FixedDeltaTime;
-            Each(FrameHooks.FixedUpdate, static component => component.FixedUpdate());
+            Each(FrameHooks.FixedUpdate);
             Scheduler.ResumeFixed();
         }
 
-        Each(FrameHooks.Update, static component => component.Update());
+        Each(FrameHooks.Update);
         MainContext.Pump();
         Tweens.Tweens.Update();
-        Each(FrameHooks.LateUpdate, static component => component.LateUpdate());
+        Each(FrameHooks.LateUpdate);
         MainContext.Pump();
         FrameEnded?.Invoke();
         FlushDestroys();
@@ -283,7 +284,10 @@ public static class Runtime
         MainContext.Pump();
     }
 
-    static void Each(FrameHooks kind, Action<Component> hook)
+    // This walk and the call below are compiled optimised at once rather than after the runtime's warm-up: they run
+    // for hundreds of components on every frame from the first, when the warm-up keeps being put off by new code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Each(FrameHooks kind)
     {
         var roll = kind switch
         {
@@ -296,7 +300,29 @@ public static class Runtime
         var count = roll.Count;
         for (var i = 0; i < count; i++)
             if (roll[i] is { started: true, IsActiveAndEnabled: true } component)
-                Guard(component, hook);
+                Call(component, kind);
+    }
+
+    /// <summary>
+    /// One frame hook, called straight rather than through a delegate as the other hooks are: it runs for hundreds of
+    /// components every frame.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Call(Component component, FrameHooks kind)
+    {
+        try
+        {
+            if (kind == FrameHooks.Update)
+                component.Update();
+            else if (kind == FrameHooks.LateUpdate)
+                component.LateUpdate();
+            else
+                component.FixedUpdate();
+        }
+        catch (Exception error)
+        {
+            Report(component, error);
+        }
     }
 
     static void Enrol(Component component)
@@ -333,7 +359,10 @@ public static class Runtime
         }
         catch (Exception error)
         {
-            Log.Exception(error, $"Error in {component.GetType().Name} on \"{component.Node.Name}\"");
+            Report(component, error);
         }
     }
+
+    static void Report(Component component, Exception error) =>
+        Log.Exception(error, $"Error in {component.GetType().Name} on \"{component.Node.Name}\"");
 }

@@ -90,6 +90,9 @@ public sealed class AnimationState
     /// <summary>Seconds to show every frame once.</summary>
     public float PlayTime => Fps <= 0 ? 0 : Frames.Count / Fps;
 
+    /// <summary>Whether it shows one picture all through: it has one frame, or its frames do not go by.</summary>
+    public bool IsStill => Frames.Count == 1 || (Frames.Count > 1 && Fps <= 0);
+
     /// <summary>The frame shown after some seconds in the state.</summary>
     public int FrameAt(float seconds)
     {
@@ -103,27 +106,36 @@ public sealed class AnimationState
 }
 
 /// <summary>A test of one parameter against a number; a bare name means true, a leading '!' false.</summary>
-readonly record struct Condition(string Text, string Parameter, string Operator, float Operand)
+readonly record struct Condition(string Text, string Parameter, Comparison Comparison, float Operand)
 {
-    static readonly string[] operators = ["==", "!=", ">=", "<=", ">", "<"];
+    // Longer signs first, so that ">=" is not read as ">".
+    static readonly (string Sign, Comparison Comparison)[] operators =
+    [
+        ("==", Comparison.Equal),
+        ("!=", Comparison.NotEqual),
+        (">=", Comparison.AtLeast),
+        ("<=", Comparison.AtMost),
+        (">", Comparison.Above),
+        ("<", Comparison.Below),
+    ];
 
     public static Condition Parse(string text)
     {
         var trimmed = text.Trim();
-        foreach (var op in operators)
+        foreach (var (sign, comparison) in operators)
         {
-            var at = trimmed.IndexOf(op, StringComparison.Ordinal);
+            var at = trimmed.IndexOf(sign, StringComparison.Ordinal);
             if (at <= 0)
                 continue;
             var name = trimmed[..at].Trim();
-            var operand = trimmed[(at + op.Length)..].Trim();
-            return new Condition(text, name, op, Number(operand, text));
+            var operand = trimmed[(at + sign.Length)..].Trim();
+            return new Condition(text, name, comparison, Number(operand, text));
         }
         if (trimmed.StartsWith('!'))
-            return new Condition(text, trimmed[1..].Trim(), "==", 0);
+            return new Condition(text, trimmed[1..].Trim(), Comparison.Equal, 0);
         if (trimmed.Length == 0)
             throw new FormatException("An empty condition.");
-        return new Condition(text, trimmed, "!=", 0);
+        return new Condition(text, trimmed, Comparison.NotEqual, 0);
     }
 
     static float Number(string operand, string text) =>
@@ -136,14 +148,26 @@ readonly record struct Condition(string Text, string Parameter, string Operator,
                 : throw new FormatException($"\"{text}\" does not compare with a number."),
         };
 
+    /// <summary>Whether a value passes; the sign was read once, as the graph loaded, not on every choice.</summary>
     public bool Holds(float value) =>
-        Operator switch
+        Comparison switch
         {
-            "==" => MathF.Abs(value - Operand) < 0.0001f,
-            "!=" => MathF.Abs(value - Operand) >= 0.0001f,
-            ">=" => value >= Operand,
-            "<=" => value <= Operand,
-            ">" => value > Operand,
+            Comparison.Equal => MathF.Abs(value - Operand) < 0.0001f,
+            Comparison.NotEqual => MathF.Abs(value - Operand) >= 0.0001f,
+            Comparison.AtLeast => value >= Operand,
+            Comparison.AtMost => value <= Operand,
+            Comparison.Above => value > Operand,
             _ => value < Operand,
         };
+}
+
+/// <summary>How a condition compares its parameter with its number.</summary>
+enum Comparison
+{
+    Equal,
+    NotEqual,
+    AtLeast,
+    AtMost,
+    Above,
+    Below,
 }

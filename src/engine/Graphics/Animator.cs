@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Tarvo.Engine.Ui;
 
@@ -125,7 +126,9 @@ public sealed class Animator : Component
         Evaluate(0);
     }
 
+    // This and the update are compiled optimised at once: a full board has a hundred or more animators every frame.
     /// <summary>Chooses the state and shows the frame for the time gone by.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Evaluate(float seconds)
     {
         if (graph is null)
@@ -241,5 +244,16 @@ public sealed class Animator : Component
         };
     }
 
-    protected internal override void Update() => Evaluate(Time.DeltaTime);
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    protected internal override void Update()
+    {
+        // A still picture (a car's heading, a seated guest), chosen for the parameters as they stand and shown, has
+        // nothing to do but count its time: most of a full board's animators are such, every frame.
+        if (!latched && chosenVersion == version && shownVersion == version && frame == 0 && state is { IsStill: true })
+        {
+            StateTime += Time.DeltaTime * Speed;
+            return;
+        }
+        Evaluate(Time.DeltaTime);
+    }
 }

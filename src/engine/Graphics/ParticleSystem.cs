@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarvo.Engine.Graphics;
 
 /// <summary>
@@ -45,6 +47,8 @@ public sealed class ParticleSystem : Drawable
             Play();
     }
 
+    // Compiled optimised at once: every car has a system, asked on every frame even at rest.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected internal override void Update()
     {
         // Nothing out and nothing coming: a resting system, as most are, costs nothing.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarvo.Engine.Tweens;
 
 /// <summary>The running tweens, and the ways to make and kill them.</summary>
@@ -117,6 +119,8 @@ public static class Tweens
 
     internal static void Remove(Tween tween) => running.Remove(tween);
 
+    // Compiled optimised at once, as the frame loop's walk is: it steps every running tween on every frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Update()
     {
         running.Compact();

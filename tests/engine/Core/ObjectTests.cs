@@ -201,6 +201,35 @@ public sealed class ObjectTests
         Assert.Equal(-3, leaf.Position.X, 4);
         Assert.Equal(0, leaf.Position.Y, 4);
     }
+
+    [Fact]
+    public void WhetherANodeIsActiveFollowsEveryChangeAboveIt()
+    {
+        using var run = new EngineRun();
+        var lot = new Node("lot");
+        var car = new Node("car", lot);
+        var guest = new Node("guest", car);
+        var probe = guest.AddComponent<Probe>();
+        Assert.True(guest.ActiveInHierarchy);
+
+        lot.SetActive(false);
+        Assert.False(guest.ActiveInHierarchy);
+        run.Step();
+        Assert.DoesNotContain("update", probe.Calls);
+
+        var street = new Node("street");
+        car.SetParent(street);
+        Assert.True(guest.ActiveInHierarchy);
+        run.Step();
+        Assert.Contains("update", probe.Calls);
+
+        guest.SetActive(false);
+        guest.SetActive(true);
+        Assert.True(guest.ActiveInHierarchy);
+        street.DestroyNow();
+        Assert.False(guest.ActiveInHierarchy);
+        Assert.False(car.ActiveInHierarchy);
+    }
 }
 
 static class NodeBuilding

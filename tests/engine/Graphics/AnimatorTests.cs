@@ -82,6 +82,55 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void AStandingCarCountsItsTimeAndTurnsAsSoonAsItsHeadingOrFolderChanges()
+    {
+        using var run = new EngineRun();
+        var car = Car();
+        run.Step(30);
+        Assert.Equal("Top", car.StateName);
+        Assert.Equal(30 * Time.DeltaTime, car.StateTime, 4);
+
+        car.SetFloat("Horizontal", 1);
+        Assert.Equal("Cars/Blue/Small/Right", car.FramePath);
+        Assert.Equal(0, car.StateTime);
+        run.Step(5);
+        car.Folder = "Cars/Red/Small";
+        run.Step();
+        Assert.Equal("Cars/Red/Small/Right", car.FramePath);
+        Assert.Equal(6 * Time.DeltaTime, car.StateTime, 4);
+        car.SetBool("ShowChair", true);
+        run.Step();
+        Assert.Equal("Cars/Red/Small/Parked", car.FramePath);
+    }
+
+    [Theory]
+    [InlineData("Seats == 4", 4, true)]
+    [InlineData("Seats == 4", 3, false)]
+    [InlineData("Seats != 4", 3, true)]
+    [InlineData("Seats >= 2", 2, true)]
+    [InlineData("Seats <= 2", 3, false)]
+    [InlineData("Seats > 2", 2, false)]
+    [InlineData("Seats < 2", 1, true)]
+    [InlineData("!Seats", 0, true)]
+    [InlineData("Seats", 0, false)]
+    [InlineData("Seats == true", 1, true)]
+    public void EachSignOfAConditionComparesAsWritten(string condition, int seats, bool holds)
+    {
+        using var run = new EngineRun();
+        var animator = new Node("Bus").AddComponent<Animator>();
+        animator.Graph = AnimationGraph.Parse(
+            $$"""
+            { "states": [
+                { "name": "Yes", "when": ["{{condition}}"], "frames": ["Bus/Yes"] },
+                { "name": "No", "frames": ["Bus/No"] }
+            ] }
+            """
+        );
+        animator.SetInteger("Seats", seats);
+        Assert.Equal(holds ? "Yes" : "No", animator.StateName);
+    }
+
+    [Fact]
     public void ATriggerIsUsedUpWhenItsStateBeginsAndTheStatePlaysThroughOnce()
     {
         using var run = new EngineRun();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
 
@@ -31,6 +32,8 @@ public sealed class CarDust : Component
 
     protected override void Disable() => dust.Clear();
 
+    // Compiled optimised at once: every car on the board runs it on every frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void LateUpdate()
     {
         var here = Here;
@@ -46,5 +49,6 @@ public sealed class CarDust : Component
         dust.Emit(puffs);
     }
 
-    Vector2 Here => new(Node.Position.X, Node.Position.Y);
+    // The world matrix's translation is the world position's x and y, without working out its depth.
+    Vector2 Here => Node.WorldMatrix.Translation;
 }

@@ -79,8 +79,13 @@ public abstract partial class BaseOffer : DataAsset
     /// <summary>The countdown of the visible window; "End", with the end announced, once it is over.</summary>
     public string GetRemainingVisibleTime()
     {
-        if (OfferVisibleTime is { } window && window.ExpiredTime - Time.Now > TimeSpan.Zero)
-            return (window.ExpiredTime - Time.Now).ToStringCountdown();
+        if (OfferVisibleTime is { } window)
+        {
+            // The clock is read once: a second read could fall past the end that the first was still short of.
+            var left = window.ExpiredTime - Time.Now;
+            if (left > TimeSpan.Zero)
+                return left.ToStringCountdown();
+        }
         OnOfferEndVisible?.Invoke();
         return "End";
     }
