@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tarvo.Engine.Tasks;
 
 namespace Tarvo.Engine;
@@ -284,9 +283,6 @@ public static class Runtime
         MainContext.Pump();
     }
 
-    // This walk and the call below are compiled optimised at once rather than after the runtime's warm-up: they run
-    // for hundreds of components on every frame from the first, when the warm-up keeps being put off by new code.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Each(FrameHooks kind)
     {
         var roll = kind switch
@@ -307,7 +303,6 @@ public static class Runtime
     /// One frame hook, called straight rather than through a delegate as the other hooks are: it runs for hundreds of
     /// components every frame.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Call(Component component, FrameHooks kind)
     {
         try

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using System.Text;
 using Tarvo.Engine.Ui;
 
@@ -126,9 +125,7 @@ public sealed class Animator : Component
         Evaluate(0);
     }
 
-    // This and the update are compiled optimised at once: a full board has a hundred or more animators every frame.
     /// <summary>Chooses the state and shows the frame for the time gone by.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Evaluate(float seconds)
     {
         if (graph is null)
@@ -244,7 +241,6 @@ public sealed class Animator : Component
         };
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected internal override void Update()
     {
         // A still picture (a car's heading, a seated guest), chosen for the parameters as they stand and shown, has

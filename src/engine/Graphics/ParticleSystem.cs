@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tarvo.Engine.Graphics;
 
 /// <summary>
@@ -47,8 +45,6 @@ public sealed class ParticleSystem : Drawable
             Play();
     }
 
-    // Compiled optimised at once: every car has a system, asked on every frame even at rest.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected internal override void Update()
     {
         // Nothing out and nothing coming: a resting system, as most are, costs nothing.

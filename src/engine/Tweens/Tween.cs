@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tarvo.Engine.Tweens;
 
 /// <summary>How a looping tween starts each round.</summary>
@@ -172,9 +170,7 @@ public class Tween
         onStart?.Invoke();
     }
 
-    // Compiled optimised at once: every running tween steps on every frame.
     /// <summary>Advances the tween; true when it has ended.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool Step(float scaledDelta, float unscaledDelta)
     {
         if (!IsActive)

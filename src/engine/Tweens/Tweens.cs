@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tarvo.Engine.Tweens;
 
 /// <summary>The running tweens, and the ways to make and kill them.</summary>
@@ -119,8 +117,6 @@ public static class Tweens
 
     internal static void Remove(Tween tween) => running.Remove(tween);
 
-    // Compiled optimised at once, as the frame loop's walk is: it steps every running tween on every frame.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Update()
     {
         running.Compact();

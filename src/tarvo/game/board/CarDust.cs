@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
 
@@ -32,8 +31,6 @@ public sealed class CarDust : Component
 
     protected override void Disable() => dust.Clear();
 
-    // Compiled optimised at once: every car on the board runs it on every frame.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void LateUpdate()
     {
         var here = Here;
