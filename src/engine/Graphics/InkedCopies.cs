@@ -31,10 +31,10 @@ public static class InkedCopies
     /// <summary>Cuts held now, for tests.</summary>
     public static int Count => entries.Count;
 
-    /// <summary>The picture's inked part and where it sits in the whole; the whole when there is little to cut.</summary>
-    public static Inked Of(SKImage image) => Of(image, out _);
-
-    /// <summary>As <see cref="Of(SKImage)"/>, and whether every pixel of the picture is fully painted.</summary>
+    /// <summary>
+    /// The picture's inked part and where it sits in the whole (the whole when there is little to cut), and whether
+    /// every pixel of the picture is fully painted.
+    /// </summary>
     public static Inked Of(SKImage image, out bool opaque)
     {
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, image, out var known);

@@ -20,8 +20,6 @@ public static class TurnedCopies
 
     static TurnedCopies() => Runtime.OnReset(Clear);
 
-    public static int Count => copies.Count;
-
     /// <summary>The picture turned by <paramref name="turn"/> of <paramref name="steps"/> steps to the full turn, its longer side <paramref name="pixels"/> long.</summary>
     public static SKImage? Get(Sprite sprite, int turn, int steps, int pixels)
     {
