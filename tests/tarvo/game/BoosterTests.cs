@@ -24,13 +24,13 @@ public sealed class BoosterTests
         var stock = game.Player.GetAmountItem(ItemType.ShuffleCar);
 
         game.Gameplay.OnClickBooster(BoosterType.ShuffleCar);
-        Assert.True(InputBlock.IsBlocked);
+        Assert.True(game.InputBlocked);
         Assert.True(game.Until(() => !game.Board.IsShuffling));
 
         Assert.Equal([ObjectColor.Blue, ObjectColor.Red], game.Cars.Take(2).Select(c => c.CarColor).Order().ToArray());
         Assert.Equal(ObjectColor.Green, game.Cars[2].CarColor);
         Assert.Equal(stock - 1, game.Player.GetAmountItem(ItemType.ShuffleCar));
-        Assert.False(InputBlock.IsBlocked);
+        Assert.False(game.InputBlocked);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
-using Tarvo.Engine;
 using Tarvo.Engine.Tweens;
+using Tarvo.Engine;
 using Tarvo.Kit.Data;
+using VekGameKit.UI;
 using VekTarvo.Game.Character;
 using VekTarvo.Game.Obstacle;
 
@@ -23,7 +24,7 @@ public sealed partial class ParkingSpaceManager
         m_Shuffling = false;
         m_VipDriving = false;
         m_LossAnnounced = false;
-        InputBlock.Release();
+        BaseUIManager.Current?.Block(false);
         foreach (var space in m_parkingSpaces)
             space.ToggleVIP(false);
         m_parkingLotCover.SetActive(false);
@@ -50,7 +51,6 @@ public sealed partial class ParkingSpaceManager
         m_GuestEmojiController!.Init(m_GuestInstances);
         m_parkingLotCover.SetActive(false);
         m_Built = true;
-        OnBoardBuilt?.Invoke();
         m_TutorialManager?.ShowTutorial().Forget();
     }
 

@@ -1,5 +1,7 @@
 using Tarvo.Engine;
 using Tarvo.Kit.Data;
+using Tarvo.Services.Analytics;
+using VekGameKit.UI;
 
 namespace VekTarvo.Game;
 
@@ -16,10 +18,16 @@ public sealed class LoseHandler
     public async Task Execute()
     {
         Player.Data.Save();
-        InputBlock.Block(true);
+        BaseUIManager.Current?.Block(true);
         await Wait.Milliseconds(HoldMs);
-        InputBlock.Block(false);
+        BaseUIManager.Current?.Block(false);
         OnShowLose?.Invoke();
         Log.Info($"Level {Player.Data.CurrentLevel} lost");
+        if (AnalyticsManager.HasInstance)
+            AnalyticsManager.Instance!.Qz_Log_LevelEnd(
+                Player.Data.CurrentLevel,
+                false,
+                AnalyticsManager.Qz_LevelEnd_Reason.lose
+            );
     }
 }
