@@ -44,7 +44,7 @@ public sealed partial class VFXManager : SingletonComponent<VFXManager>
             return;
         // The blast removes itself once its last piece has fallen.
         effect.Settings.StopAction = StopAction.Destroy;
-        effect.Play();
+        PlayLayers(effect);
     }
 
     /// <summary>One of three emoji pools by the guest's state; a random number is drawn whatever the state.</summary>
@@ -78,6 +78,18 @@ public sealed partial class VFXManager : SingletonComponent<VFXManager>
         effect.Node.Position = position;
         if (effect.GetComponent<ParticleSystemCallback>() is { } callback)
             callback.RegisterParticleStopCallback(() => pool.Pool.Release(effect));
-        effect.Play();
+        PlayLayers(effect);
+    }
+
+    readonly List<ParticleSystem> layers = [];
+
+    /// <summary>Starts an effect and the layers under it together.</summary>
+    void PlayLayers(ParticleSystem effect)
+    {
+        layers.Clear();
+        effect.Node.GetComponentsInChildren(false, layers);
+        foreach (var layer in layers)
+            layer.Play();
+        layers.Clear();
     }
 }
