@@ -74,6 +74,25 @@ var windowAds = new Command(
 };
 windowAds.SetAction(p => new WindowAds(p.GetRequiredValue(shots).FullName).Run());
 
+var raw = new Argument<FileInfo>("file") { Description = "What SDL's disk audio driver wrote." };
+var clip = new Option<string>("--clip")
+{
+    Description = "The game's clip the sound must outlast.",
+    DefaultValueFactory = _ => "Win",
+};
+var beyond = new Option<double>("--beyond")
+{
+    Description = "Seconds of sound wanted beyond the clip.",
+    DefaultValueFactory = _ => 3,
+};
+var heard = new Command("heard", "Tells how long a recording of the program's sound sounded, against one of its clips.")
+{
+    raw,
+    clip,
+    beyond,
+};
+heard.SetAction(p => Heard.Check(p.GetRequiredValue(raw).FullName, p.GetValue(clip)!, p.GetValue(beyond)));
+
 var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures, a soak and a benchmark.")
 {
     tour,
@@ -83,5 +102,6 @@ var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures
     damage,
     taps,
     windowAds,
+    heard,
 };
 return root.Parse(args).Invoke();

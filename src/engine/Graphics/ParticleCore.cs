@@ -232,15 +232,13 @@ public sealed class ParticleCore(ParticleSettings settings)
             if (n == transforms.Length)
                 context.Canvas.DrawAtlas(image, spriteRects, transforms, colors, SKBlendMode.Modulate, Sampling, paint);
             else
-                context.Canvas.DrawAtlas(
-                    image,
-                    spriteRects[..n],
-                    transforms[..n],
-                    colors[..n],
-                    SKBlendMode.Modulate,
-                    Sampling,
-                    paint
-                );
+            {
+                var (rects, turns, tints) = Exact(n);
+                Array.Copy(spriteRects, rects, n);
+                Array.Copy(transforms, turns, n);
+                Array.Copy(colors, tints, n);
+                context.Canvas.DrawAtlas(image, rects, turns, tints, SKBlendMode.Modulate, Sampling, paint);
+            }
         }
     }
 
@@ -299,6 +297,19 @@ public sealed class ParticleCore(ParticleSettings settings)
     }
 
     static readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
+    /// <summary>
+    /// Arrays of every length the atlas has been given, kept: it takes whole arrays, and cutting the working ones to
+    /// the particles drawn would allocate in every frame an effect is out.
+    /// </summary>
+    static readonly Dictionary<int, (SKRect[], SKRotationScaleMatrix[], SKColor[])> exact = [];
+
+    static (SKRect[], SKRotationScaleMatrix[], SKColor[]) Exact(int n)
+    {
+        if (!exact.TryGetValue(n, out var arrays))
+            exact[n] = arrays = (new SKRect[n], new SKRotationScaleMatrix[n], new SKColor[n]);
+        return arrays;
+    }
 
     static ParticleCore() =>
         Runtime.OnReset(() =>

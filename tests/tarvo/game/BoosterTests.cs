@@ -1,4 +1,5 @@
 using Tarvo.Kit.Data;
+using Tarvo.Tests.Game.UI;
 using VekTarvo.Game;
 using static Tarvo.Tests.Levels;
 
@@ -25,6 +26,10 @@ public sealed class BoosterTests
 
         game.Gameplay.OnClickBooster(BoosterType.ShuffleCar);
         Assert.True(game.InputBlocked);
+        // The blocker stands over the interface as well as the board: the screen's replay button does nothing.
+        game.Press(Screens.InGame.replay!.Node);
+        game.Step(2);
+        Assert.Null(Screens.Shown<PopupReplay>());
         Assert.True(game.Until(() => !game.Board.IsShuffling));
 
         Assert.Equal([ObjectColor.Blue, ObjectColor.Red], game.Cars.Take(2).Select(c => c.CarColor).Order().ToArray());

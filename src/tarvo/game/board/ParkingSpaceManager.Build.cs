@@ -1,5 +1,5 @@
-using Tarvo.Engine.Tweens;
 using Tarvo.Engine;
+using Tarvo.Engine.Tweens;
 using Tarvo.Kit.Data;
 using VekGameKit.UI;
 using VekTarvo.Game.Character;

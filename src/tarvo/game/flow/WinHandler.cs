@@ -36,7 +36,11 @@ public sealed class WinHandler
         OnShowWin?.Invoke();
         Log.Info($"Level {finished} won");
         if (AnalyticsManager.HasInstance)
-            AnalyticsManager.Instance!.Qz_Log_LevelEnd(player.CurrentLevel, true, AnalyticsManager.Qz_LevelEnd_Reason.win);
+            AnalyticsManager.Instance!.Qz_Log_LevelEnd(
+                player.CurrentLevel,
+                true,
+                AnalyticsManager.Qz_LevelEnd_Reason.win
+            );
         if (finished % 5 == 0)
             OnWinFifthLevel?.Invoke();
         ListenerManager.Instance.BroadCast(ListenType.AddScoreLevelRace);

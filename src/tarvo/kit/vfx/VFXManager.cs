@@ -76,7 +76,8 @@ public sealed partial class VFXManager : SingletonComponent<VFXManager>
         var effect = pool.Pool.Get();
         effect.Node.SetParent(m_HolderTF, false);
         effect.Node.Position = position;
-        if (effect.GetComponent<ParticleSystemCallback>() is { } callback)
+        // A reused effect keeps its first callback, so the release is made for a new one only.
+        if (effect.GetComponent<ParticleSystemCallback>() is { IsInited: false } callback)
             callback.RegisterParticleStopCallback(() => pool.Pool.Release(effect));
         PlayLayers(effect);
     }

@@ -21,6 +21,9 @@ public sealed class GuestEmojiBehaviour : Component, IEmojiable
     public void ShowEmoji()
     {
         if (VFXManager.HasInstance)
-            VFXManager.Instance!.TriggerGuestEmoji((GuestState)m_GuestState, (EmojiPositionTF ?? m_EmojiPosTF).Position);
+            VFXManager.Instance!.TriggerGuestEmoji(
+                (GuestState)m_GuestState,
+                (EmojiPositionTF ?? m_EmojiPosTF).Position
+            );
     }
 }
