@@ -25,6 +25,13 @@ public sealed partial class VFXManager
         SKColor.Parse("#FF8FCB"),
     ];
 
+    // Every layer is drawn from copies turned and sized to whole pixels, far cheaper than a turned, filtered draw; a
+    // four-pointed spark looks the same an eighth of a turn either way, and flashes and rings do not turn at all.
+    const int Unturned = 1;
+    const int SparkTurns = 8;
+    const int CoinTurns = 16;
+    const int ConfettiTurns = 12;
+
     static readonly SKColor Gold = SKColor.Parse("#FFC933");
     static readonly SKColor WarmGlow = SKColor.Parse("#FFD54A");
     static readonly SKColor PaleYellow = SKColor.Parse("#FFF3A0");
@@ -57,6 +64,7 @@ public sealed partial class VFXManager
         [SKColors.White],
         new ParticleSettings
         {
+            TurnSteps = Unturned,
             Duration = 0.45f,
             Bursts = [new Burst(0, 1)],
             Lifetime = 0.45f,
@@ -72,6 +80,7 @@ public sealed partial class VFXManager
         [SKColors.White, PaleYellow],
         new ParticleSettings
         {
+            TurnSteps = SparkTurns,
             Duration = 0.35f,
             Bursts = [new Burst(0, 6)],
             Lifetime = new FloatRange(0.25f, 0.35f),
@@ -90,11 +99,12 @@ public sealed partial class VFXManager
         [WarmGlow],
         new ParticleSettings
         {
+            TurnSteps = Unturned,
             Duration = 0.4f,
             Bursts = [new Burst(0, 1)],
             Lifetime = 0.4f,
             Speed = 0,
-            StartSize = 2.4f,
+            StartSize = 2.0f,
             SizeOverLife = new Curve((0, 0.3f), (0.35f, 1), (1, 1.15f)),
             AlphaOverLife = new Curve((0, 0.95f), (0.4f, 0.8f), (1, 0)),
         }
@@ -105,12 +115,12 @@ public sealed partial class VFXManager
         [WarmGlow.WithAlpha(150)],
         new ParticleSettings
         {
+            TurnSteps = Unturned,
             Duration = 0.7f,
             Bursts = [new Burst(0, 1)],
             Lifetime = 0.7f,
             Speed = 0,
-            StartSize = 2.6f,
-            Spin = 80,
+            StartSize = 1.9f,
             SizeOverLife = new Curve((0, 0.4f), (0.3f, 1), (1, 1.1f)),
             AlphaOverLife = new Curve((0, 0), (0.15f, 1), (0.5f, 0.7f), (1, 0)),
         }
@@ -121,6 +131,7 @@ public sealed partial class VFXManager
         [SKColors.White],
         new ParticleSettings
         {
+            TurnSteps = CoinTurns,
             MaxParticles = 24,
             Duration = 0.12f,
             Bursts = [new Burst(0, 14), new Burst(0.08f, 6)],
@@ -143,6 +154,7 @@ public sealed partial class VFXManager
         [SKColors.White, PaleYellow],
         new ParticleSettings
         {
+            TurnSteps = SparkTurns,
             Duration = 0.1f,
             Bursts = [new Burst(0.05f, 10)],
             Lifetime = new FloatRange(0.45f, 0.8f),
@@ -164,6 +176,7 @@ public sealed partial class VFXManager
         [SKColors.White],
         new ParticleSettings
         {
+            TurnSteps = SparkTurns,
             Duration = 0.25f,
             Bursts = [new Burst(0, 1)],
             Lifetime = 0.25f,
@@ -180,6 +193,7 @@ public sealed partial class VFXManager
         [SKColors.White, SKColor.Parse("#FFE680")],
         new ParticleSettings
         {
+            TurnSteps = SparkTurns,
             Duration = 0.45f,
             Bursts = [new Burst(0, 8)],
             Lifetime = new FloatRange(0.3f, 0.45f),
@@ -217,6 +231,7 @@ public sealed partial class VFXManager
         [SKColors.White],
         new ParticleSettings
         {
+            TurnSteps = Unturned,
             Duration = 0.35f,
             Bursts = [new Burst(0, 1)],
             Lifetime = 0.35f,
@@ -232,6 +247,7 @@ public sealed partial class VFXManager
         [SKColors.White],
         new ParticleSettings
         {
+            TurnSteps = ConfettiTurns,
             MaxParticles = 90,
             Duration = 2.6f,
             Bursts = [new Burst(0, 80)],
@@ -312,6 +328,7 @@ public sealed partial class VFXManager
             SizeOverLife = s.SizeOverLife,
             AlphaOverLife = s.AlphaOverLife,
             StartDelay = s.StartDelay,
+            TurnSteps = s.TurnSteps,
             StopAction = s.StopAction,
         };
 
