@@ -25,8 +25,9 @@ public sealed partial class VFXManager
         SKColor.Parse("#FF8FCB"),
     ];
 
-    // Every layer is drawn from copies turned and sized to whole pixels, far cheaper than a turned, filtered draw; a
-    // four-pointed spark looks the same an eighth of a turn either way, and flashes and rings do not turn at all.
+    // The layers that play often are drawn from copies turned and sized to whole pixels, far cheaper than a turned,
+    // filtered draw; a four-pointed spark looks the same an eighth of a turn either way, and flashes and rings do not
+    // turn at all. An emoji, one now and then with a slight tilt, is drawn filtered.
     const int Unturned = 1;
     const int SparkTurns = 8;
     const int CoinTurns = 16;
