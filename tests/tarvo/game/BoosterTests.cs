@@ -1,4 +1,6 @@
+using Tarvo.Engine.Tasks;
 using Tarvo.Kit.Data;
+using Tarvo.Tests.Game.UI;
 using VekTarvo.Game;
 using static Tarvo.Tests.Levels;
 
@@ -57,6 +59,27 @@ public sealed class BoosterTests
         // The movable red car gets its four, the green guest it passed over follows.
         Assert.Equal(
             [ObjectColor.Red, ObjectColor.Red, ObjectColor.Red, ObjectColor.Red, ObjectColor.Green],
+            game.Board.RemainingGuestsInfo
+        );
+    }
+
+    [Fact]
+    public void Sort_counts_a_free_car_riding_a_belt_like_any_car_that_can_drive_off()
+    {
+        var belt = new ConveyorBeltInfo { conveyorBeltPosition = new(0, -4, 0), cars = [Car(ObjectColor.Blue, 0, 0)] };
+        var level = Level(2, Guests((ObjectColor.Red, 1), (ObjectColor.Blue, 4)), [], belts: [belt]);
+        using var game = new PuzzleGame((1, level), (2, level));
+        game.Player.CurrentLevel = 2;
+        GameManager.Instance.PlayGame().Forget();
+        Assert.True(game.Until(() => Screens.InGame.level!.Text == "Level 2" && game.Board.IsBuilt));
+        game.Seconds(1);
+        Assert.True(game.Cars[0].IsInConveyorBelt && game.Cars[0].CanMove());
+
+        game.Press(Screens.InGame.boosterButtons.First(b => b.Type == BoosterType.SortGuest).Node);
+        game.Seconds(0.3f);
+
+        Assert.Equal(
+            [ObjectColor.Blue, ObjectColor.Blue, ObjectColor.Blue, ObjectColor.Blue, ObjectColor.Red],
             game.Board.RemainingGuestsInfo
         );
     }
