@@ -108,6 +108,27 @@ public sealed class ResultPopupTests
     }
 
     [Fact]
+    public void A_replay_started_while_the_loss_holds_the_board_still_shows_no_lose_popup_over_the_new_board()
+    {
+        using var game = new PuzzleGame((1, Losing()));
+        game.Seconds(1);
+        game.Click(game.Cars[0]);
+        game.Press(Screens.InGame.replay!.Node);
+        Assert.True(game.Until(() => game.Gameplay.GameResult == GameResult.Lose && InputBlock.IsBlocked));
+        Assert.NotNull(Screens.Shown<PopupReplay>());
+
+        var built = game.Board.Run;
+        game.Press(Screens.Shown<PopupReplay>()!, "Button REPLAY");
+        Assert.True(game.Until(() => game.Board.Run != built && game.Board.IsBuilt, 0.4f));
+        game.Seconds(1.5f);
+
+        Assert.Null(Screens.Shown<PopupLose>());
+        Assert.Equal(0, game.Losses);
+        Assert.Equal(GameResult.None, game.Gameplay.GameResult);
+        Assert.False(InputBlock.IsBlocked);
+    }
+
+    [Fact]
     public void The_replay_button_asks_first_and_then_starts_the_level_over()
     {
         var level = Level(
