@@ -20,6 +20,7 @@ public sealed partial class ParkingSpaceManager
         m_CarLeavingParkCount = 0;
         IsSendingGuestToCars = false;
         m_WinFlowStarted = false;
+        m_WinDeclared = false;
         m_Shuffling = false;
         m_VipDriving = false;
         m_LossAnnounced = false;

@@ -69,6 +69,7 @@ public sealed partial class ParkingSpaceManager : Component
     /// <summary>Counts level starts; a step begun for one level does nothing once the next has started.</summary>
     int m_Run;
     bool m_WinFlowStarted;
+    bool m_WinDeclared;
     bool m_Built;
 
     /// <summary>Raised when the board has been built or resumed for a level.</summary>
@@ -149,9 +150,14 @@ public sealed partial class ParkingSpaceManager : Component
             m_GuestEmojiController?.Tick(Result);
     }
 
+    /// <summary>Losing focus may be the game closing: a level whose last guest has boarded is won now, any other is saved.</summary>
     protected override void FocusChanged(bool focused)
     {
-        if (!focused)
+        if (focused)
+            return;
+        if (m_WinFlowStarted && !m_WinDeclared)
+            DeclareWin();
+        else
             SaveInterim();
     }
 
