@@ -25,7 +25,8 @@ public sealed class SpecialFunctions(ParkingSpaceManager board, GuestsQueueManag
         {
             if (added >= MaxSortingPair)
                 break;
-            if (!car.IsInParkingSpace && car.CanMove())
+            // Still where it stood, on the ground or a belt: a car that took a space, or drives out full, is no candidate.
+            if (!car.IsMoved && car.CanMove())
             {
                 pairs.Add((car.CarColor, car.RemainingSeat));
                 added++;
