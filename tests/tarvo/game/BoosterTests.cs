@@ -121,6 +121,35 @@ public sealed class BoosterTests
         );
     }
 
+    [Theory]
+    [InlineData(BoosterType.SortGuest, ItemType.SortGuest)]
+    [InlineData(BoosterType.ShuffleCar, ItemType.ShuffleCar)]
+    [InlineData(BoosterType.VipParking, ItemType.VipParking)]
+    public void A_booster_pressed_while_the_win_waits_for_the_last_car_is_not_spent(BoosterType type, ItemType item)
+    {
+        var level = Level(
+            2,
+            Guests((ObjectColor.Blue, 4)),
+            [Car(ObjectColor.Blue, 0, -2), Car(ObjectColor.Red, -2, -4), Car(ObjectColor.Green, 2, -4)]
+        );
+        using var game = WithBoosterBar(level);
+        var stock = game.Player.GetAmountItem(item);
+        game.Click(game.Cars[0]);
+        Assert.True(
+            game.Until(() =>
+                InputBlock.IsBlocked
+                && game.Board.CarLeavingParkCount == 1
+                && game.Gameplay.GameResult == GameResult.None
+            )
+        );
+
+        PressBooster(game, type);
+        Assert.True(game.Until(() => game.Wins == 1));
+
+        Assert.Equal(stock, game.Player.GetAmountItem(item));
+        Assert.False(game.Board.IsShuffling || game.Gameplay.IsChoosingVipCar);
+    }
+
     [Fact]
     public void The_vip_booster_sends_even_a_blocked_car_to_the_vip_space_and_then_taps_go_back_to_normal()
     {

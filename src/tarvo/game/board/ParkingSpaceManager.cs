@@ -92,6 +92,9 @@ public sealed partial class ParkingSpaceManager : Component
     public int CarLeavingParkCount => m_CarLeavingParkCount;
     public bool IsInited => isInited;
 
+    /// <summary>Whether the last guest has boarded: the level is won, though the win may still wait for the last car.</summary>
+    public bool IsWinning => m_WinFlowStarted;
+
     /// <summary>Whether a level's board stands (built or resumed), so a snapshot of it means something.</summary>
     public bool IsBuilt => m_Built;
 
