@@ -99,6 +99,37 @@ public sealed class ResultPopupTests
     }
 
     [Fact]
+    public void A_continue_after_the_last_space_was_opened_another_way_charges_nothing()
+    {
+        var level = Level(
+            6,
+            Guests((ObjectColor.Blue, 4)),
+            [.. Enumerable.Range(-3, 6).Select(x => Car(ObjectColor.Red, x * 1.2f, -2)), Car(ObjectColor.Blue, 0, -4)]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Player.SetItem(ItemType.Coin, 1000);
+        game.Seconds(1);
+        foreach (var car in game.Cars.Where(c => c.CarColor == ObjectColor.Red).ToArray())
+        {
+            game.Click(car);
+            game.Step(3);
+        }
+        Assert.True(game.Until(() => Screens.Shown<PopupLose>() is not null));
+        game.Seconds(0.6f);
+        // The one-space offer, bought over the lose popup, opens the last locked space.
+        game.Gameplay.UnLockAParkingSpace();
+
+        game.Press(Screens.Shown<PopupLose>()!, "Button Coins");
+        game.Seconds(0.5f);
+
+        Assert.Null(Screens.Shown<PopupLose>());
+        Assert.Equal(1000, game.Coins);
+        Assert.Equal(GameResult.None, game.Gameplay.GameResult);
+        game.Click(game.Cars.Find(c => c.CarColor == ObjectColor.Blue)!);
+        Assert.True(game.Until(() => Screens.Shown<PopupWin>() is not null));
+    }
+
+    [Fact]
     public void A_continue_without_enough_coins_spends_nothing_and_the_popup_stays()
     {
         using var game = Lost(coins: 499);
