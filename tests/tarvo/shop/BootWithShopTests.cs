@@ -6,6 +6,7 @@ using Tarvo.Tests.Kit.Data;
 using Tarvo.Tests.Services;
 using VekGameKit.Store;
 using VekGameKit.UI;
+using VekTarvo.Game;
 using VekTarvo.Offer;
 
 namespace Tarvo.Tests.Shop;
@@ -99,6 +100,66 @@ public sealed class BootWithShopTests
             Shot(run, "boot-in-game");
         }
     }
+
+    [Fact]
+    public void AdsRemovedInTheShopTakeEveryOtherAdRemovalOffSale()
+    {
+        using var scratch = new Scratch();
+        using (var run = new ServicesRun(dataFolder: scratch.Folder))
+        {
+            Play(run);
+            UserDataManager.Instance!.CurrentLevel = 6;
+            UserDataManager.Instance.Save();
+            run.Host.Step(2);
+        }
+        using (var run = new ServicesRun(dataFolder: scratch.Folder))
+        {
+            Play(run);
+            var ui = BaseUIManager.Instance!;
+            var player = UserDataManager.Instance!;
+            var offers = ui.GetExistPopup<PopupIAPContainer>()!;
+            Assert.Equal(OfferType.RemoveAds, offers.CurrentOfferType);
+            Click(run, Named(offers.CurrentPanel!.Node, "Button Close"));
+            run.Host.Step(60);
+            var column = ui.GetExistScreen<ScreenInGame>()!.Node.GetComponentInChildren<LeftIngameIconSwitcher>()!;
+            Assert.Contains(column.ActiveOffers, icon => icon.GetOfferType() == OfferType.RemoveAds);
+
+            Click(run, Named(ui.GetExistScreen<ScreenInGame>()!.Node, "Button Plus"));
+            run.Host.Step(60);
+            var shop = ui.GetExistScreen<ScreenShop>()!;
+            Click(run, shop.Views.OfType<ShopRemoveAdsPackUI>().Single().purchaseBtn.Node);
+            run.Host.Step(90);
+            Click(run, ui.GetExistPopup<PopupPurchaseIAPSuccess>()!.close.Node);
+            run.Host.Step(30);
+            Assert.True(player.IsRemoveAds);
+
+            // The bundle that also removes ads is off sale beside the package that was taken.
+            var bundle = shop.Views.Single(view => view.ProductId == "tarvo.bundle.noads");
+            Assert.Equal(ShopPackageUIBase.OwnedText, bundle.price.Text);
+            Assert.False(bundle.purchaseBtn.Interactable);
+            Click(run, Named(shop.Node, "Button Close"));
+            run.Host.Step(60);
+            Assert.DoesNotContain(column.ActiveOffers, icon => icon.GetOfferType() == OfferType.RemoveAds);
+            Assert.All(
+                column.m_OfferIcons.Where(icon => icon.GetOfferType() == OfferType.RemoveAds),
+                icon => Assert.False(icon.Node.ActiveSelf)
+            );
+
+            // Reached anyway, the offer's GET sells nothing.
+            var coins = player.GetAmountItem(ItemType.Coin);
+            run.Host.Step(1);
+            ui.ShowPopupContainer<PopupIAPContainer>(OfferType.RemoveAds, null, false);
+            run.Host.Step(60);
+            Click(run, ((BaseDiscountedPanelOffer)offers.CurrentPanel!).m_PurchaseBtn.Node);
+            run.Host.Step(60);
+            Assert.Equal((1, coins), (player.GetAmountItem(ItemType.RemoveAds), player.GetAmountItem(ItemType.Coin)));
+        }
+    }
+
+    static Node Named(Node root, string name) =>
+        root.GetComponentsInChildren<Tarvo.Engine.Ui.UiRect>()
+            .Select(rect => rect.Node)
+            .First(node => node.Name == name);
 
     static void Shot(ServicesRun run, string name)
     {

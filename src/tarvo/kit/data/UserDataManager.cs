@@ -103,6 +103,10 @@ public sealed class UserDataManager : SingletonComponent<UserDataManager>
 
     public bool IsVipForLife() => Find(ItemType.VipForLife) is { Amount: > 0 };
 
+    /// <summary>Whether any of the items is an entitlement the player holds already, from whichever product.</summary>
+    public bool HoldsEntitlementIn(IEnumerable<Item> items) =>
+        items.Any(item => item.Type.IsEntitlement() && Find(item.Type) is { Amount: > 0 });
+
     public bool ShouldShowIAPOneParkingSpacePopup() => userData.ShouldShowIAPOneParkingSpacePopup;
 
     public void UpdateHasShowIAPOneParkingSpacePopup()

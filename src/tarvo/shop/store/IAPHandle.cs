@@ -37,6 +37,12 @@ public class IAPHandle : SingletonComponent<IAPHandle>
     {
         var id = request.ProductId;
         var user = UserDataManager.Instance!;
+        if (ShopManager.Instance?.IsSoldOut(id) == true)
+        {
+            // Its views and offers are off sale already; a tap that got through anyway sells nothing twice.
+            Log.Info($"\"{id}\" ({request.SourceName}) gives what the player holds for good; nothing was granted.");
+            return;
+        }
         if (GetPackage(id) is { } package)
         {
             if (package.packageType == PackageType.NonConsumable)

@@ -86,6 +86,18 @@ public sealed partial class ShopManager : SingletonComponent<ShopManager>
 
     public void SaveData() => shopData.Save();
 
+    /// <summary>
+    /// Whether a product can no longer be taken: it gives an entitlement the player holds, whichever product
+    /// granted it (ads removed by the shop's package, an offer or a bundle).
+    /// </summary>
+    public bool IsSoldOut(string productId) =>
+        (GetShopPackage(productId)?.items ?? GetOfferConfig(productId)?.Rewards) is { } items
+        && UserDataManager.Instance!.HoldsEntitlementIn(items);
+
+    /// <summary>Whether a package's view shows it as owned: a one-time package taken, or one that is sold out.</summary>
+    public bool ShowsOwned(string productId) =>
+        !string.IsNullOrEmpty(productId) && (shopData.IsOwned(productId) || IsSoldOut(productId));
+
     /// <summary>Whether a product is one of the lose popup's two packages, whose grant continues the lost level.</summary>
     public bool IsLevelFailedIAPProduct(string productId) =>
         productId == CoinContinuePackage?.productId || productId == StarterPackage?.productId;
