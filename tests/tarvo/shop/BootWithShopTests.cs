@@ -156,6 +156,53 @@ public sealed class BootWithShopTests
         }
     }
 
+    [Fact]
+    public void AOneTimePackageCutOffByAKillAtAnyWriteIsGivenExactlyOnce()
+    {
+        using var scratch = new Scratch();
+        const string removeAds = "tarvo.remove_ads";
+        using var kills = new KillPoints(scratch.Folder);
+        using (var run = new ServicesRun(dataFolder: scratch.Folder))
+        {
+            Play(run);
+            OpenShop(run);
+            kills.Start();
+            Click(run, RemoveAdsView().purchaseBtn.Node);
+            run.Host.Step(30);
+            kills.Stop();
+            Assert.True(UserDataManager.Instance!.IsRemoveAds);
+            Assert.Contains(kills.Copies, copy => copy.Written == ShopManager.Instance!.ShopData.FileName);
+        }
+        foreach (var (written, folder) in kills.Copies)
+            using (var run = new ServicesRun(dataFolder: folder))
+            {
+                Play(run);
+                var (owned, held) = (
+                    ShopManager.Instance!.ShopData.IsOwned(removeAds),
+                    UserDataManager.Instance!.GetAmountItem(ItemType.RemoveAds)
+                );
+                Assert.True(owned == (held == 1) && held <= 1, $"killed after {written}: owned {owned}, held {held}");
+                if (held == 0)
+                {
+                    // The tap never counted: the package is still for sale, once.
+                    OpenShop(run);
+                    Click(run, RemoveAdsView().purchaseBtn.Node);
+                    run.Host.Step(30);
+                }
+                Assert.Equal(1, UserDataManager.Instance.GetAmountItem(ItemType.RemoveAds));
+                Assert.True(ShopManager.Instance.ShopData.IsOwned(removeAds));
+            }
+    }
+
+    static ShopRemoveAdsPackUI RemoveAdsView() =>
+        BaseUIManager.Instance!.GetExistScreen<ScreenShop>()!.Views.OfType<ShopRemoveAdsPackUI>().Single();
+
+    static void OpenShop(ServicesRun run)
+    {
+        Click(run, Named(BaseUIManager.Instance!.GetExistScreen<ScreenInGame>()!.Node, "Button Plus"));
+        run.Host.Step(60);
+    }
+
     static Node Named(Node root, string name) =>
         root.GetComponentsInChildren<Tarvo.Engine.Ui.UiRect>()
             .Select(rect => rect.Node)
