@@ -67,16 +67,7 @@ public sealed partial class KillTest
         Thread.Sleep(CalendarUpMs);
         // A third of the rounds kill soon after the click, the rest at the start of the first, second or third write.
         var atWrite = chance.Next(0, 4);
-        var writes = 0;
-        using var watcher = new FileSystemWatcher(data) { EnableRaisingEvents = true };
-        watcher.Created += (_, e) =>
-        {
-            if (
-                e.Name?.EndsWith(".tmp", StringComparison.Ordinal) == true
-                && Interlocked.Increment(ref writes) == atWrite
-            )
-                Kill(process);
-        };
+        using var writes = new Writes(data, atWrite, () => Kill(process));
         var clock = Stopwatch.StartNew();
         Xdotool($"mousemove --window {window} {x} {y} click 1");
         if (atWrite == 0)
@@ -88,8 +79,8 @@ public sealed partial class KillTest
                 Xdotool($"mousemove --window {window} {x} {y} click 1");
             process.WaitForExit(Math.Max(0, ClaimWritesMs - (int)clock.ElapsedMilliseconds));
         }
-        watcher.EnableRaisingEvents = false;
-        if (writes > 0)
+        writes.Stop();
+        if (writes.Begun > 0)
             claimsReached++;
     }
 

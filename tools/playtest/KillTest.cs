@@ -101,16 +101,7 @@ public sealed partial class KillTest(string program, int times, int seed)
 
         // A third of the rounds kill at the start of a chosen write, the rest at a chosen moment.
         var atWrite = round % 3 == 0 ? chance.Next(1, 4) : 0;
-        var writes = 0;
-        using var watcher = new FileSystemWatcher(data) { EnableRaisingEvents = atWrite > 0 };
-        watcher.Created += (_, e) =>
-        {
-            if (
-                e.Name?.EndsWith(".tmp", StringComparison.Ordinal) == true
-                && Interlocked.Increment(ref writes) == atWrite
-            )
-                Kill(process);
-        };
+        using var writes = new Writes(data, atWrite, () => Kill(process));
         var clock = Stopwatch.StartNew();
         var after = atWrite > 0 ? MaxKillMs * 2 : chance.Next(MinKillMs, MaxKillMs);
         // Taps on the level's cars make it park, pay and win, which all save.
@@ -129,7 +120,7 @@ public sealed partial class KillTest(string program, int times, int seed)
         var left = after - (int)clock.ElapsedMilliseconds;
         if (left > 0 && !process.HasExited)
             process.WaitForExit(left);
-        watcher.EnableRaisingEvents = false;
+        writes.Stop();
     }
 
     /// <summary>Waits while the loading screen fades out and takes no taps; false when the kill is due first.</summary>
@@ -140,6 +131,33 @@ public sealed partial class KillTest(string program, int times, int seed)
     }
 
     readonly HashSet<int> killed = [];
+
+    /// <summary>Counts the writes the program begins in the folder and kills it at the start of a chosen one (none: 0).</summary>
+    sealed class Writes : IDisposable
+    {
+        readonly FileSystemWatcher watcher;
+        int begun;
+
+        public Writes(string folder, int killAt, Action kill)
+        {
+            watcher = new FileSystemWatcher(folder);
+            watcher.Created += (_, e) =>
+            {
+                if (
+                    e.Name?.EndsWith(".tmp", StringComparison.Ordinal) == true
+                    && Interlocked.Increment(ref begun) == killAt
+                )
+                    kill();
+            };
+            watcher.EnableRaisingEvents = true;
+        }
+
+        public int Begun => Volatile.Read(ref begun);
+
+        public void Stop() => watcher.EnableRaisingEvents = false;
+
+        public void Dispose() => watcher.Dispose();
+    }
 
     void Kill(Process process)
     {

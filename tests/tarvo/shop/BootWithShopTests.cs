@@ -33,6 +33,16 @@ public sealed class BootWithShopTests
         }
     }
 
+    /// <summary>A first run of the game on the folder that leaves the player at a level.</summary>
+    static void StartAt(string folder, int level)
+    {
+        using var run = new ServicesRun(dataFolder: folder);
+        Play(run);
+        UserDataManager.Instance!.CurrentLevel = level;
+        UserDataManager.Instance.Save();
+        run.Host.Step(2);
+    }
+
     [Fact]
     public void AnOfferOpensItsPanelAtItsLevelOnceAndKeepsItsWindowOverRestarts()
     {
@@ -72,13 +82,7 @@ public sealed class BootWithShopTests
     public void TheFreeHourTakenFromItsPanelFreesTheBoostersOnTheInGameScreen()
     {
         using var scratch = new Scratch();
-        using (var run = new ServicesRun(dataFolder: scratch.Folder))
-        {
-            Play(run);
-            UserDataManager.Instance!.CurrentLevel = 22;
-            UserDataManager.Instance.Save();
-            run.Host.Step(2);
-        }
+        StartAt(scratch.Folder, 22);
         using (var run = new ServicesRun(dataFolder: scratch.Folder))
         {
             Play(run);
@@ -105,13 +109,7 @@ public sealed class BootWithShopTests
     public void AdsRemovedInTheShopTakeEveryOtherAdRemovalOffSale()
     {
         using var scratch = new Scratch();
-        using (var run = new ServicesRun(dataFolder: scratch.Folder))
-        {
-            Play(run);
-            UserDataManager.Instance!.CurrentLevel = 6;
-            UserDataManager.Instance.Save();
-            run.Host.Step(2);
-        }
+        StartAt(scratch.Folder, 6);
         using (var run = new ServicesRun(dataFolder: scratch.Folder))
         {
             Play(run);
