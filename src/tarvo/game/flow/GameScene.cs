@@ -17,6 +17,7 @@ public static class GameScene
     public static readonly Vector2 CameraPosition = new(0, 0.5f);
 
     const float EdgeThickness = 0.3f;
+    const float WingTuck = 0.04f;
     const string VipName = "ParkingVip";
 
     /// <summary>
@@ -46,7 +47,8 @@ public static class GameScene
     static IEnumerable<Node> Build(BoardLayout layout, CarConfig config)
     {
         // Read and resampled in the background, so that the first level to show many of them does not stall.
-        Library.WarmSprites(BoardPictures, Camera.Scale).Forget();
+        Camera.Framing = BoardFraming.Frame;
+        Library.WarmSprites(BoardPictures, Camera.WorldScale).Forget();
         var board = new Node("Board");
         Backdrop(board);
         var spaces = Row(board, layout);
@@ -106,6 +108,25 @@ public static class GameScene
         picture.Sprite = Library.Sprite("Board/Backdrop");
         picture.Size = new(Camera.ReferenceWidth / Sprite.PixelsPerUnit, Camera.ReferenceHeight / Sprite.PixelsPerUnit);
         picture.SortingLayer = BoardSorting.Ground;
+        Wing(board, "Scenery/Left", -1);
+        Wing(board, "Scenery/Right", 1);
+    }
+
+    /// <summary>The ground beside the backdrop, which a window wider than the layout shows.</summary>
+    static void Wing(Node board, string path, float side)
+    {
+        if (!Library.HasSprite(path))
+            return;
+        var width = Camera.ReferenceWidth / Sprite.PixelsPerUnit;
+        // Tucked a little under the backdrop, whose soft edge would otherwise show a seam against the wing's.
+        var at = CameraPosition + new Vector2(side * (width - WingTuck), 0);
+        var node = new Node(path, board) { LocalPosition = new(at, 0) };
+        var picture = node.AddComponent<SpriteRenderer>();
+        picture.Sprite = Library.Sprite(path);
+        picture.Size = new(width, Camera.ReferenceHeight / Sprite.PixelsPerUnit);
+        picture.SortingLayer = BoardSorting.Ground;
+        picture.Order = -1;
+        node.AddComponent<ShownWhenWide>();
     }
 
     /// <summary>The VIP space at the left and the ordinary spaces after it, each with its point on the road.</summary>

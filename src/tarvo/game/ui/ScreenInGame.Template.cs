@@ -30,18 +30,34 @@ public sealed partial class ScreenInGame
 
     public static void Register() => Templates.Register(TemplatePath, Template);
 
-    static Node Template() =>
-        Ui.Screen<ScreenInGame>(screen =>
+    static Node Template()
+    {
+        Node topBar = null!,
+            guests = null!,
+            unlock = null!,
+            boosters = null!;
+        var node = Ui.Screen<ScreenInGame>(screen =>
             [
-                TopBar(screen),
-                GuestSign(screen),
+                topBar = TopBar(screen),
+                guests = GuestSign(screen),
                 IconCorner("LeftIcons", 0, out screen.leftIcons),
                 EventIcons(screen),
                 RaceCorner(screen),
-                UnlockHint(screen),
-                Boosters(screen),
+                unlock = UnlockHint(screen),
+                boosters = Boosters(screen),
             ]
         );
+        var screen = node.GetComponent<ScreenInGame>()!;
+        var layout = node.AddComponent<InGameLayout>();
+        layout.topBar = topBar.GetComponent<UiRect>();
+        layout.title = screen.level?.Node.GetComponent<UiRect>();
+        layout.boosters = boosters.GetComponent<UiRect>();
+        layout.leftIcons = screen.leftIcons?.GetComponent<UiRect>();
+        layout.rightIcons = screen.rightIcons?.GetComponent<UiRect>();
+        layout.raceIcon = screen.raceIconSlot?.GetComponent<UiRect>();
+        layout.onBoard = [guests.GetComponent<UiRect>()!, unlock.GetComponent<UiRect>()!];
+        return node;
+    }
 
     /// <summary>Settings and replay at the left, the level in the middle, the coins at the right; as wide as the board.</summary>
     static Node TopBar(ScreenInGame screen)
