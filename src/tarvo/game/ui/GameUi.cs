@@ -50,14 +50,13 @@ public static class GameUi
         return root.GetComponent<BaseUIManager>()!;
     }
 
-    /// <summary>The in-game screen steps aside while the player picks the VIP car.</summary>
+    /// <summary>
+    /// The in-game screen stays up while the player picks the VIP car, its bars in their places and its caption
+    /// asking for the car (<see cref="ShownWhileChoosingVip"/>); it shows again should anything have hidden it.
+    /// </summary>
     static void ShowInGame(BaseUIManager ui, bool shown)
     {
-        if (ui.GetExistScreen<ScreenInGame>() is not { } screen)
-            return;
-        if (shown)
+        if (shown && ui.GetExistScreen<ScreenInGame>() is { IsHide: true } screen)
             screen.Show(null);
-        else
-            screen.Hide();
     }
 }

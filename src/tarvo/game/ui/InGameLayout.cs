@@ -162,3 +162,16 @@ public sealed class InGameLayout : Component
             boosters.AnchoredPosition = boosterRowAt;
     }
 }
+
+/// <summary>Shows its caption exactly while the next tap on a car sends that car to the VIP space.</summary>
+public sealed class ShownWhileChoosingVip : Component
+{
+    public Node? caption;
+
+    protected override void LateUpdate()
+    {
+        var choosing = GameplayManager.HasInstance && GameplayManager.Instance!.IsChoosingVipCar;
+        if (caption is not null && caption.ActiveSelf != choosing)
+            caption.SetActive(choosing);
+    }
+}

@@ -14,6 +14,7 @@ public sealed partial class ScreenInGame
     const float TopBarY = 84,
         PlazaY = 300,
         BoostersY = 1668,
+        VipCaptionY = 800,
         IconsY = 242,
         IconScale = 0.74f,
         RaceIconGap = 164,
@@ -35,6 +36,7 @@ public sealed partial class ScreenInGame
         Node topBar = null!,
             guests = null!,
             unlock = null!,
+            caption = null!,
             boosters = null!;
         var node = Ui.Screen<ScreenInGame>(screen =>
             [
@@ -44,6 +46,7 @@ public sealed partial class ScreenInGame
                 EventIcons(screen),
                 RaceCorner(screen),
                 unlock = UnlockHint(screen),
+                caption = VipCaption(screen),
                 boosters = Boosters(screen),
             ]
         );
@@ -55,7 +58,12 @@ public sealed partial class ScreenInGame
         layout.leftIcons = screen.leftIcons?.GetComponent<UiRect>();
         layout.rightIcons = screen.rightIcons?.GetComponent<UiRect>();
         layout.raceIcon = screen.raceIconSlot?.GetComponent<UiRect>();
-        layout.onBoard = [guests.GetComponent<UiRect>()!, unlock.GetComponent<UiRect>()!];
+        layout.onBoard =
+        [
+            guests.GetComponent<UiRect>()!,
+            unlock.GetComponent<UiRect>()!,
+            caption.GetComponent<UiRect>()!,
+        ];
         return node;
     }
 
@@ -131,6 +139,22 @@ public sealed partial class ScreenInGame
         screen.unlockParkingSlot = hint.AddComponent<CanvasGroup>();
         screen.unlockParkingSlot.BlocksRaycasts = false;
         return hint;
+    }
+
+    /// <summary>A dark plate over the top of the lot that asks for the VIP car; shown while the choice is open.</summary>
+    static Node VipCaption(ScreenInGame screen)
+    {
+        var size = new Vector2(860, 96);
+        var holder = Ui.Box("VipCaption", size).Pin(new(0.5f, 0.5f), new(0, LayoutMiddle - VipCaptionY));
+        var plate = Ui.Box("Plate", size, holder);
+        Ui.Paint(plate, null, Theme.Ink.WithAlpha(235), 48).RaycastTarget = false;
+        var face = Ui.Fill("Face", plate, 5);
+        Ui.Paint(face, null, SKColor.Parse("#3A4272"), 43).RaycastTarget = false;
+        Ui.Text(Ui.Fill("Text", face, 12), "Tap a car to send it to the VIP space", 42);
+        plate.SetActive(false);
+        holder.AddComponent<ShownWhileChoosingVip>().caption = plate;
+        screen.vipCaption = plate;
+        return holder;
     }
 
     /// <summary>The three booster buttons in their band between the lot and the banner.</summary>
