@@ -39,8 +39,12 @@ public static class Camera
     /// <summary>Interface units (y up from the bottom-left corner of the canvas) to device pixels.</summary>
     public static SKMatrix UiView { get; private set; } = SKMatrix.Identity;
 
+    /// <summary>Raised when the surface's size or the world's framing has changed, before anything is drawn with them.</summary>
+    public static event Action? Changed;
+
     public static void Resize(int width, int height)
     {
+        var before = (SurfaceWidth, SurfaceHeight, Frame);
         SurfaceWidth = Math.Max(1, width);
         SurfaceHeight = Math.Max(1, height);
         Scale = MathF.Min(SurfaceWidth / ReferenceWidth, SurfaceHeight / ReferenceHeight);
@@ -49,6 +53,8 @@ public static class Camera
         var centre = WorldCentre;
         WorldView = new SKMatrix(k, 0, centre.X - Position.X * k, 0, -k, centre.Y + Position.Y * k, 0, 0, 1);
         UiView = new SKMatrix(Scale, 0, 0, 0, -Scale, SurfaceHeight, 0, 0, 1);
+        if (before != (SurfaceWidth, SurfaceHeight, Frame))
+            Changed?.Invoke();
     }
 
     /// <summary>The device pixel where <see cref="Position"/> is drawn.</summary>
@@ -91,6 +97,7 @@ public static class Camera
     {
         Position = Vector2.Zero;
         Framing = null;
+        Changed = null;
         Resize((int)ReferenceWidth, (int)ReferenceHeight);
     }
 }

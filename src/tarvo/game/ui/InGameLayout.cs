@@ -31,7 +31,7 @@ public sealed class InGameLayout : Component
     public UiRect[] onBoard = [];
 
     readonly List<Placed> tall = [];
-    WorldFrame frame = new(0, Vector2.Zero);
+    WorldFrame frame;
     Vector2 canvas;
     int shown = -1;
     Vector2 boosterRowAt;
@@ -46,14 +46,17 @@ public sealed class InGameLayout : Component
                 tall.Add(new(rect, rect.AnchorMin, rect.AnchoredPosition, rect.SizeDelta, rect.Node.LocalScale));
         if (boosters is not null)
             boosterRowAt = boosters.AnchoredPosition;
+        Camera.Changed += Arrange;
         Arrange();
     }
 
     protected override void LateUpdate()
     {
-        if (Camera.Frame != frame || Camera.CanvasSize != canvas || ShownBoosters() != shown)
+        if (ShownBoosters() != shown)
             Arrange();
     }
+
+    protected override void Destroyed() => Camera.Changed -= Arrange;
 
     /// <summary>Whether the pieces stand for a wide window now.</summary>
     public bool IsWide => !frame.IsPlain;
