@@ -51,12 +51,13 @@ public static class GameUi
     }
 
     /// <summary>
-    /// The in-game screen stays up while the player picks the VIP car, its bars in their places and its caption
-    /// asking for the car (<see cref="ShownWhileChoosingVip"/>); it shows again should anything have hidden it.
+    /// The in-game screen is shown afresh at each level's start and once the VIP car is on its way. It stays up while
+    /// the player picks that car, its bars in their places and its caption asking for the car
+    /// (<see cref="ShownWhileChoosingVip"/>).
     /// </summary>
     static void ShowInGame(BaseUIManager ui, bool shown)
     {
-        if (shown && ui.GetExistScreen<ScreenInGame>() is { IsHide: true } screen)
+        if (shown && ui.GetExistScreen<ScreenInGame>() is { } screen)
             screen.Show(null);
     }
 }
