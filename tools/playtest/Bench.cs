@@ -12,20 +12,21 @@ using VekTarvo.Game;
 namespace Tarvo.Playtest;
 
 /// <summary>
-/// Times the game on the raster surface at 540 × 960 against a floor measured in the same run: the backdrop and 140
-/// car- and guest-sized sprites drawn straight onto the canvas. A benchmark: it prints what it measured.
+/// Times the game on the raster surface at a window's size (540 × 960 unless told) against a floor measured in the
+/// same run: the backdrop and 140 car- and guest-sized sprites drawn straight onto the canvas. A benchmark: it prints
+/// what it measured.
 /// </summary>
-public sealed class Bench(string? program = null)
+public sealed class Bench(string? program = null, int width = 540, int height = 960)
 {
-    const int Width = 540;
-    const int Height = 960;
+    readonly int Width = width;
+    readonly int Height = height;
     const int FloorSprites = 140;
     const int WarmFrames = 120;
     const int Frames = 900;
     const int RestFrames = 300;
 
     readonly SKSurface surface = SKSurface.Create(
-        new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+        new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
     );
     readonly List<Row> rows = [];
 
