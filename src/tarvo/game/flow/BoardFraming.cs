@@ -1,6 +1,5 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
-using Tarvo.Services.Ads;
 
 namespace VekTarvo.Game;
 
@@ -18,6 +17,12 @@ public static class BoardFraming
     /// <summary>Room kept free at each side of the board for the bars, in reference pixels.</summary>
     public const float SideRoom = 430;
 
+    /// <summary>
+    /// The room kept below the board for the banner, in interface units. It is kept whether a banner shows or not,
+    /// so that the board's scale, and with it every picture's resampled copy, holds when a banner comes or goes.
+    /// </summary>
+    const float BannerRoom = 150;
+
     /// <summary>The largest enlargement: beyond it the cars grow coarse and the lot's edges leave the ground.</summary>
     const float MostZoom = 1.6f;
 
@@ -29,7 +34,7 @@ public static class BoardFraming
         var canvas = new Vector2(surface.Width, surface.Height) / surface.Scale;
         if (!IsWide(canvas.X))
             return WorldFrame.Plain;
-        var banner = BannerHeight();
+        var banner = BannerRoom;
         var byHeight = (canvas.Y - banner) / (SpanBottom - SpanTop);
         var byWidth = (canvas.X - 2 * SideRoom) / Camera.ReferenceWidth;
         var zoom = MathF.Min(MostZoom, MathF.Min(byHeight, byWidth));
@@ -40,9 +45,6 @@ public static class BoardFraming
         var shift = -banner * surface.Scale / 2 - spanMiddle * surface.Scale * zoom;
         return new WorldFrame(zoom, new Vector2(0, shift));
     }
-
-    /// <summary>The banner's height in interface units, or none while no banner shows.</summary>
-    static float BannerHeight() => AdsManager.HasInstance ? AdsManager.Instance!.GetBannerAdHeightInPixels() : 0;
 }
 
 /// <summary>Draws its picture only while the window shows more than the layout's width, as the ground at its sides.</summary>
@@ -52,9 +54,12 @@ public sealed class ShownWhenWide : Component
 
     protected override void Create() => picture = Node.GetComponent<SpriteRenderer>();
 
+    /// <summary>Whether the window shows ground beside the layout.</summary>
+    public static bool HasSides => Camera.CanvasSize.X > Camera.ReferenceWidth + 1;
+
     protected override void LateUpdate()
     {
         if (picture is not null)
-            picture.Enabled = Camera.CanvasSize.X > Camera.ReferenceWidth + 1;
+            picture.Enabled = HasSides;
     }
 }

@@ -33,6 +33,9 @@ public static class GameScene
     /// <summary>The sprite folders that levels draw from.</summary>
     static readonly string[] BoardPictures = ["Cars", "Guests", "Garages", "Cones", "Belt", "Spaces", "Board", "Fx"];
 
+    /// <summary>A window wider than the layout shows the ground beside the board too.</summary>
+    static readonly string[] WideBoardPictures = [.. BoardPictures, "Scenery"];
+
     /// <summary>Registers the scene and its templates.</summary>
     public static void Register()
     {
@@ -48,7 +51,8 @@ public static class GameScene
     {
         // Read and resampled in the background, so that the first level to show many of them does not stall.
         Camera.Framing = BoardFraming.Frame;
-        Library.WarmSprites(BoardPictures, Camera.WorldScale).Forget();
+        Camera.Refresh();
+        Library.WarmSprites(ShownWhenWide.HasSides ? WideBoardPictures : BoardPictures, Camera.WorldScale).Forget();
         var board = new Node("Board");
         Backdrop(board);
         var spaces = Row(board, layout);
