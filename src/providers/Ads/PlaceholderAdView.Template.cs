@@ -103,7 +103,7 @@ public sealed partial class PlaceholderAdView
         view.AdTitle.Lettering();
         view.AdLine = Text(face, "Line", new(60, -32), new(600, 40), first.Line, 30, PaperText);
         for (var i = 0; i < 3; i++)
-            Box(face, "Car" + i, new(0.5f, 0.5f), new(44, 80), new(420 + i * 50, 0), Cars[i], 12);
+            Box(face, "Car" + i, new(0.5f, 0.5f), new(44, 80), new(390 + i * 50, 0), Cars[i], 12);
         view.HouseAds = ads;
         return root;
     }
