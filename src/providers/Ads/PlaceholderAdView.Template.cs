@@ -165,9 +165,9 @@ public sealed partial class PlaceholderAdView
     static string KindName(AdFormat format) =>
         format switch
         {
-            AdFormat.Rewarded => "Rewarded: watch to the end",
+            AdFormat.Rewarded => "Watch to the end for your reward",
             AdFormat.AppOpen => "Welcome back",
-            _ => "Interstitial",
+            _ => "In the game now",
         };
 
     static Node Root(string name, int order)
