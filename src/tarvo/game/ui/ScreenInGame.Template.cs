@@ -43,7 +43,6 @@ public sealed partial class ScreenInGame
     {
         Node topBar = null!,
             guests = null!,
-            unlock = null!,
             caption = null!,
             boosters = null!;
         var node = Ui.Screen<ScreenInGame>(screen =>
@@ -53,7 +52,7 @@ public sealed partial class ScreenInGame
                 IconCorner("LeftIcons", 0, out screen.leftIcons),
                 EventIcons(screen),
                 RaceCorner(screen),
-                unlock = UnlockHint(screen),
+                UnlockPanel(screen),
                 caption = VipCaption(screen),
                 boosters = Boosters(screen),
             ]
@@ -66,12 +65,7 @@ public sealed partial class ScreenInGame
         layout.leftIcons = screen.leftIcons?.GetComponent<UiRect>();
         layout.rightIcons = screen.rightIcons?.GetComponent<UiRect>();
         layout.raceIcon = screen.raceIconSlot?.GetComponent<UiRect>();
-        layout.onBoard =
-        [
-            guests.GetComponent<UiRect>()!,
-            unlock.GetComponent<UiRect>()!,
-            caption.GetComponent<UiRect>()!,
-        ];
+        layout.onBoard = [guests.GetComponent<UiRect>()!, caption.GetComponent<UiRect>()!];
         return node;
     }
 
@@ -145,13 +139,15 @@ public sealed partial class ScreenInGame
         return slot;
     }
 
-    /// <summary>A quiet caption over the road that shows how to get one more space.</summary>
-    static Node UnlockHint(ScreenInGame screen)
+    /// <summary>Over the whole screen, the taps that offer to open a locked space, each on its space.</summary>
+    static Node UnlockPanel(ScreenInGame screen)
     {
-        var hint = Ui.Box("UnlockParkingSlot", new Vector2(700, 60)).Pin(new(0.5f, 0.5f), new(0, LayoutMiddle - 675));
-        screen.unlockParkingSlot = hint.AddComponent<CanvasGroup>();
+        var panel = new Node("UnlockParkingSlot");
+        panel.AddComponent<UiRect>().Stretch();
+        screen.unlockParkingSlot = panel.AddComponent<CanvasGroup>();
         screen.unlockParkingSlot.BlocksRaycasts = false;
-        return hint;
+        panel.AddComponent<UnlockParkingSlotPanel>();
+        return panel;
     }
 
     /// <summary>A dark plate over the top of the lot that asks for the VIP car; shown while the choice is open.</summary>
