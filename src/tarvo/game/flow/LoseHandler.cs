@@ -5,7 +5,7 @@ using VekGameKit.UI;
 
 namespace VekTarvo.Game;
 
-/// <summary>After a loss: saves, holds the board still a moment, then shows the lose popup.</summary>
+/// <summary>After a loss: saves, holds the board still a moment, then shows the lose popup, unless a new level began meanwhile.</summary>
 public sealed class LoseHandler
 {
     const int HoldMs = 500;
@@ -17,11 +17,17 @@ public sealed class LoseHandler
 
     public async Task Execute()
     {
+        var board = GameplayManager.Instance?.Board;
+        var run = board?.Run;
         Player.Data.Save();
         BaseUIManager.Current?.Block(true);
         await Wait.Milliseconds(HoldMs);
-        BaseUIManager.Current?.Block(false);
-        OnShowLose?.Invoke();
+        // A level started during the hold has released the block and owns the screen: the lost one shows nothing.
+        if (board?.Run == run)
+        {
+            BaseUIManager.Current?.Block(false);
+            OnShowLose?.Invoke();
+        }
         Log.Info($"Level {Player.Data.CurrentLevel} lost");
         if (AnalyticsManager.HasInstance)
             AnalyticsManager.Instance!.Qz_Log_LevelEnd(
