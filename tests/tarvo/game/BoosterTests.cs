@@ -141,9 +141,7 @@ public sealed class BoosterTests
         game.Click(game.Cars[0]);
         Assert.True(
             game.Until(() =>
-                game.InputBlocked
-                && game.Board.CarLeavingParkCount == 1
-                && game.Gameplay.GameResult == GameResult.None
+                game.InputBlocked && game.Board.CarLeavingParkCount == 1 && game.Gameplay.GameResult == GameResult.None
             )
         );
 
