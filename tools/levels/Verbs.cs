@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Spectre.Console;
+using Tarvo.Headless;
 using Tarvo.Levels.Checks;
 using Tarvo.Levels.Data;
 using Tarvo.Levels.Drawing;
 using Tarvo.Levels.Geometry;
+using Tarvo.Levels.Grading;
 using Tarvo.Levels.Making;
 using Tarvo.Levels.Players;
 using Tarvo.Levels.Rules;
@@ -302,5 +304,37 @@ public static class Verbs
         foreach (var file in Sheets.DrawContactSheets(config, rows, output))
             AnsiConsole.MarkupLineInterpolated($"[green]drew[/] {file}");
         return 0;
+    }
+
+    /// <summary>Game time per frame when grading: the game's own frame, since longer ones change how games end.</summary>
+    public const float GradeStep = HeadlessHost.FrameTime;
+
+    public static int Grade(
+        string assets,
+        int[]? only,
+        GameCounts counts,
+        int workers,
+        float step,
+        string? output,
+        bool wide,
+        bool fresh
+    )
+    {
+        var clock = Stopwatch.StartNew();
+        var levels = Levels(only).ToList();
+        var grades = Grader.Grade(assets, levels, counts, workers, step, fresh);
+        var games = grades.Sum(g => g.Sensible.Games + g.Careful.Games + g.Careless.Games);
+        GradeReport.Print(grades);
+        var faults = Curve.Faults(grades, wide);
+        foreach (var fault in faults)
+            AnsiConsole.MarkupLineInterpolated($"[red]{fault}[/]");
+        if (output is not null)
+            foreach (var file in GradeReport.Write(grades, output))
+                AnsiConsole.MarkupLineInterpolated($"[green]wrote[/] {file}");
+        var verdict = faults.Count == 0 ? "[green]ok[/]" : $"[red]{faults.Count} faults[/]";
+        AnsiConsole.MarkupLine(
+            $"{verdict} {levels.Count} levels, {games} games in the real game in {clock.Elapsed.TotalSeconds:F0} s"
+        );
+        return faults.Count == 0 ? 0 : 1;
     }
 }
