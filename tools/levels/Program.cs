@@ -111,6 +111,10 @@ var fresh = new Option<bool>("--fresh")
 {
     Description = "Boot a fresh player for every game rather than start the level again in the running game.",
 };
+var gradeModel = new Option<bool>("--model")
+{
+    Description = "Play the same players on the rules model: fast, for searching, but not the real game.",
+};
 var grade = new Command("grade", "Plays the levels in the real game and tells each player's wins against the bands.")
 {
     only,
@@ -122,6 +126,7 @@ var grade = new Command("grade", "Plays the levels in the real game and tells ea
     docs,
     wide,
     fresh,
+    gradeModel,
 };
 grade.SetAction(p =>
     Verbs.Grade(
@@ -132,12 +137,41 @@ grade.SetAction(p =>
         p.GetValue(step),
         p.GetValue(docs)?.FullName,
         p.GetValue(wide),
-        p.GetValue(fresh)
+        p.GetValue(fresh),
+        p.GetValue(gradeModel)
     )
 );
 var gradeWorker = new Command(Grader.Verb, "Plays batches of graded games read from standard input.") { step, fresh };
 gradeWorker.Hidden = true;
 gradeWorker.SetAction(p => Grader.Work(p.GetRequiredValue(assets).FullName, p.GetValue(step), p.GetValue(fresh)));
+
+var retune = new Command(
+    "retune",
+    "Deals the colours and guests of the levels that stray from the curve anew, on the same lots."
+)
+{
+    only,
+    gradeWorkers,
+    seed,
+};
+retune.SetAction(p =>
+    Verbs.Retune(
+        p.GetRequiredValue(assets).FullName,
+        p.GetRequiredValue(solutions).FullName,
+        p.GetValue(only),
+        p.GetValue(gradeWorkers),
+        p.GetValue(seed)
+    )
+);
+
+var picture = new Command("picture", "Draws the given levels as they start in the real game, one PNG each.")
+{
+    only,
+    output,
+};
+picture.SetAction(p =>
+    Verbs.Picture(p.GetRequiredValue(assets).FullName, p.GetValue(only), p.GetRequiredValue(output).FullName)
+);
 
 var root = new RootCommand("Makes, checks and shows Tarvo's levels.")
 {
@@ -149,5 +183,7 @@ var root = new RootCommand("Makes, checks and shows Tarvo's levels.")
     report,
     grade,
     gradeWorker,
+    retune,
+    picture,
 };
 return root.Parse(args).Invoke();

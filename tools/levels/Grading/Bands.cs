@@ -19,7 +19,7 @@ public sealed record Band(string Name, double Min, double Max, Func<int, bool> H
 }
 
 /// <summary>What the grading found for one level.</summary>
-public sealed record LevelGrade(int Level, Rate Sensible, Rate Careful, Rate Careless)
+public sealed record LevelGrade(int Level, Rate Sensible, Rate Careful, Rate Careless, int Stuck = 0)
 {
     public Band Band => Band.Of(Level);
 }
@@ -46,6 +46,8 @@ public static class Curve
         var byLevel = grades.ToDictionary(g => g.Level);
         foreach (var g in grades)
         {
+            if (g.Stuck > 0)
+                faults.Add($"level {g.Level}: {g.Stuck} games stopped with the level undecided");
             var band = g.Band;
             var (low, high) = wide ? g.Sensible.Interval : (g.Sensible.Share, g.Sensible.Share);
             if (g.Sensible.Games > 0 && (high < band.Min - 1e-9 || low > band.Max + 1e-9))

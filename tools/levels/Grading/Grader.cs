@@ -29,9 +29,12 @@ public static class Grader
     /// <summary>Games a worker is handed at a time: small enough to share the last levels out evenly.</summary>
     const int Batch = 20;
 
-    /// <summary>Every game has its own seed, so that a grading replays exactly whatever the number of workers.</summary>
-    public static int SeedOf(int level, Style style, int game) =>
-        7_000_000 + level * 10_000 + (int)style * 3_000 + game;
+    /// <summary>
+    /// Every game has its own seed, so that a grading replays exactly whatever the number of workers. The players
+    /// share their seeds: the sensible and the careful player play the same game until the careful one chooses
+    /// otherwise, so that the difference between them is theirs rather than chance's.
+    /// </summary>
+    public static int SeedOf(int level, int game) => 7_000_000 + level * 10_000 + game;
 
     public static List<LevelGrade> Grade(
         string assets,
@@ -107,9 +110,6 @@ public static class Grader
             Console.Error.WriteLine($"{missed} taps found no point of their car clear of its neighbours");
         if (unanswered > 0)
             Console.Error.WriteLine($"{unanswered} taps on a car that could drive did not make it drive");
-        var stuck = results.Count(r => r.Outcome.Stuck);
-        if (stuck > 0)
-            Console.Error.WriteLine($"{stuck} games ended with the level undecided and count as lost");
         Rate RateOf(int level, Style style)
         {
             var these = results.Where(r => r.Level == level && r.Style == style).ToList();
@@ -123,7 +123,8 @@ public static class Grader
                     l,
                     RateOf(l, Style.Sensible),
                     RateOf(l, Style.Careful),
-                    RateOf(l, Style.Careless)
+                    RateOf(l, Style.Careless),
+                    results.Count(r => r.Level == l && r.Outcome.Stuck)
                 )),
         ];
     }
@@ -169,7 +170,7 @@ public static class Grader
                 Outcome outcome;
                 try
                 {
-                    outcome = game.Play(level, style, SeedOf(level, style, i));
+                    outcome = game.Play(level, style, SeedOf(level, i));
                 }
                 catch (Exception e) when (e is TimeoutException or InvalidDataException)
                 {
@@ -189,5 +190,35 @@ public static class Grader
             Console.Out.Flush();
         }
         return 0;
+    }
+
+    /// <summary>The same games on the rules model: fast enough to search with, but only the real game decides.</summary>
+    public static List<LevelGrade> GradeOnModel(string assets, IReadOnlyList<int> levels, GameCounts counts)
+    {
+        var config = GameConfig.Load(assets);
+        var grades = new ConcurrentBag<LevelGrade>();
+        Parallel.ForEach(
+            levels,
+            level =>
+            {
+                var board = new Rules.Board(config, Data.LevelFile.Load(assets, level));
+                grades.Add(ModelGrade(board, level, counts));
+            }
+        );
+        return [.. grades.OrderBy(g => g.Level)];
+    }
+
+    public static LevelGrade ModelGrade(Rules.Board board, int level, GameCounts counts, int seed = 0)
+    {
+        Rate Of(Style style)
+        {
+            var player = new Players.Styled(style);
+            var wins = 0;
+            for (var i = 0; i < counts.Of(style); i++)
+                if (Players.IPlayer.Play(player, new Rules.Game(board), new Random(SeedOf(level, i) + seed)))
+                    wins++;
+            return new(wins, counts.Of(style));
+        }
+        return new(level, Of(Style.Sensible), Of(Style.Careful), Of(Style.Careless));
     }
 }

@@ -89,16 +89,30 @@ public sealed class RealGame(GamePlayer game, GameConfig config, bool fresh = fa
         var cars = new List<Game.Car>();
         var drivable = new List<Drivable>();
         var spaces = Board.AllParkingSpaces.Count(s => s.IsShown && s.CurrentStatus == Game.ParkingSpaceStatus.Empty);
+        var frees = new Dictionary<Game.Car, List<int>>();
+        var free = new List<Game.Car>();
         foreach (var car in Board.WaitingCars)
         {
             if (car.IsMoved || car.IsMoving || !car.Node.ActiveInHierarchy || !InView(car))
                 continue;
-            // A belt car drives off only while a space is empty.
-            if (car.IsInConveyorBelt && spaces == 0)
-                continue;
-            if (!car.TryMove(out var move) || !move.CanMove)
-                continue;
-            drivable.Add(new(cars.Count, (int)car.CarColor, car.CarInfo.isMysteryCar));
+            if (car.TryMove(out var move) && move.CanMove)
+            {
+                // A belt car drives off only while a space is empty.
+                if (!car.IsInConveyorBelt || spaces > 0)
+                    free.Add(car);
+            }
+            else if (move.Block is Game.Car blocker && !car.CarInfo.isMysteryCar && !car.IsInConveyorBelt)
+            {
+                if (!frees.TryGetValue(blocker, out var list))
+                    frees[blocker] = list = [];
+                list.Add((int)car.CarColor);
+            }
+        }
+        foreach (var car in free)
+        {
+            drivable.Add(
+                new(cars.Count, (int)car.CarColor, car.CarInfo.isMysteryCar, frees.GetValueOrDefault(car)?.ToArray())
+            );
             cars.Add(car);
         }
         if (drivable.Count == 0)
