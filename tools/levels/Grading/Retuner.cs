@@ -81,21 +81,7 @@ public sealed class Retuner(GameConfig config)
                 Math.Min(config.OrdinarySpaces, current.ParkingSpaceInit + 2) + 1
             );
             var parked = rng.Next(1, Math.Min(open, colors) + 1);
-            level2.ParkingSpaceInit = open;
-            foreach (var cone in level2.ConeList)
-            {
-                cone.coneColor = palette[rng.Next(palette.Length)];
-                cone.coneValue = rng.Next(3, 11);
-            }
-            var board = new Board(config, level2);
-            var plan = Planner.Make(
-                board,
-                new Planner.Settings(palette, open, parked, rng.NextDouble() * 0.7, rng.Next())
-            );
-            if (plan is null)
-                continue;
-            Planner.Apply(board, plan);
-            if (Soundness.Check(config, level2).Count > 0 || !Replays(board, plan.Taps))
+            if (Generator.Deal(config, level2, palette, open, parked, rng) is not var (board, plan))
                 continue;
             var grade = Grader.ModelGrade(board, level, new GameCounts(ScreenGames, ScreenGames, 0), rng.Next());
             found.Add((LevelFile.ToJson(new LevelSaveData { LevelData = level2 }), plan, open, Miss(grade, aim)));
@@ -140,13 +126,4 @@ public sealed class Retuner(GameConfig config)
 
     static LevelSaveDataItem Copy(LevelSaveDataItem level) =>
         LevelFile.FromJson(LevelFile.ToJson(new LevelSaveData { LevelData = level })).LevelData;
-
-    static bool Replays(Board board, List<int> taps)
-    {
-        var game = new Game(board);
-        foreach (var c in taps)
-            if (!game.Tap(c))
-                return false;
-        return game.Result == GameResult.Win;
-    }
 }
