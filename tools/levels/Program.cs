@@ -115,6 +115,10 @@ var gradeModel = new Option<bool>("--model")
 {
     Description = "Play the same players on the rules model: fast, for searching, but not the real game.",
 };
+var merge = new Option<FileInfo?>("--merge")
+{
+    Description = "Figures of an earlier grading that the levels played now replace, for the page and the plot.",
+};
 var grade = new Command("grade", "Plays the levels in the real game and tells each player's wins against the bands.")
 {
     only,
@@ -127,6 +131,7 @@ var grade = new Command("grade", "Plays the levels in the real game and tells ea
     wide,
     fresh,
     gradeModel,
+    merge,
 };
 grade.SetAction(p =>
     Verbs.Grade(
@@ -138,7 +143,8 @@ grade.SetAction(p =>
         p.GetValue(docs)?.FullName,
         p.GetValue(wide),
         p.GetValue(fresh),
-        p.GetValue(gradeModel)
+        p.GetValue(gradeModel),
+        p.GetValue(merge)?.FullName
     )
 );
 var gradeWorker = new Command(Grader.Verb, "Plays batches of graded games read from standard input.") { step, fresh };

@@ -318,7 +318,8 @@ public static class Verbs
         string? output,
         bool wide,
         bool fresh,
-        bool model
+        bool model,
+        string? merge
     )
     {
         var clock = Stopwatch.StartNew();
@@ -326,6 +327,12 @@ public static class Verbs
         var grades = model
             ? Grader.GradeOnModel(assets, levels, counts)
             : Grader.Grade(assets, levels, counts, workers, step, fresh);
+        // Levels graded before keep their figures; the ones just played replace theirs.
+        if (merge is not null)
+            grades =
+            [
+                .. GradeReport.Read(merge).Where(g => !levels.Contains(g.Level)).Concat(grades).OrderBy(g => g.Level),
+            ];
         var games = grades.Sum(g => g.Sensible.Games + g.Careful.Games + g.Careless.Games);
         GradeReport.Print(grades);
         var faults = Curve.Faults(grades, wide);
@@ -343,6 +350,9 @@ public static class Verbs
 
     /// <summary>Games per player when the rules model picks out the levels that stray from their aim.</summary>
     const int RetuneGames = 400;
+
+    /// <summary>How far from its aim, on the model, a new deal of a named level may be.</summary>
+    const double NamedMiss = 0.05;
 
     /// <summary>Room a kept level must leave between its wins and its band's ends.</summary>
     const double RetuneSlack = 0.05;
@@ -371,7 +381,10 @@ public static class Verbs
                 var was = before.First(g => g.Level == level);
                 var result = new Retuner(config).Retune(level, current, old, seed + level);
                 var aim = Retuner.Aim(level);
-                if (result is null || result.Miss >= Retuner.Miss(was, aim))
+                // A named level takes a new deal that the model finds close to its aim, since the real game found the
+                // current one astray although the model did not.
+                var bar = named ? NamedMiss : Retuner.Miss(was, aim);
+                if (result is null || result.Miss >= bar)
                 {
                     AnsiConsole.MarkupLineInterpolated($"level {level}: kept, sensible {was.Sensible} (aim {aim:P0})");
                     return;

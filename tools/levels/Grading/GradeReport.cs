@@ -99,6 +99,30 @@ public static class GradeReport
         return [page, plot, figures];
     }
 
+    /// <summary>Reads the figures a grading wrote.</summary>
+    public static List<LevelGrade> Read(string path) =>
+        [
+            .. File.ReadLines(path)
+                .Skip(1)
+                .Where(l => l.Length > 0)
+                .Select(l => l.Split(','))
+                .Select(p => new LevelGrade(
+                    int.Parse(p[0], CultureInfo.InvariantCulture),
+                    new Rate(
+                        int.Parse(p[2], CultureInfo.InvariantCulture),
+                        int.Parse(p[3], CultureInfo.InvariantCulture)
+                    ),
+                    new Rate(
+                        int.Parse(p[4], CultureInfo.InvariantCulture),
+                        int.Parse(p[5], CultureInfo.InvariantCulture)
+                    ),
+                    new Rate(
+                        int.Parse(p[6], CultureInfo.InvariantCulture),
+                        int.Parse(p[7], CultureInfo.InvariantCulture)
+                    )
+                )),
+        ];
+
     static string PageText(IReadOnlyList<LevelGrade> grades)
     {
         var text = new StringBuilder();
