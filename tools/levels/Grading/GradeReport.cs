@@ -170,7 +170,7 @@ public static class GradeReport
         text.AppendLine();
         text.AppendLine(
             $"""
-            The figures of every level are in [{Figures}]({Figures}). To grade again (four processes, some minutes):
+            The figures of every level are in [{Figures}]({Figures}). To grade again (four processes; about 25 minutes on a busy eight-core machine):
 
             ```sh
             dotnet run -c Release --project tools/levels -- grade --out docs
