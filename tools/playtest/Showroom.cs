@@ -1,0 +1,182 @@
+using Tarvo.Engine;
+using Tarvo.Engine.Tasks;
+using Tarvo.Events.Timed;
+using Tarvo.Kit.Audio;
+using Tarvo.Kit.Data;
+using Tarvo.Services.Ads;
+using Tarvo.UI.Notify;
+using VekGameKit.DailyReward;
+using VekGameKit.Store;
+using VekGameKit.UI;
+using VekTarvo.Game;
+using VekTarvo.GiftBox;
+using VekTarvo.LevelRace;
+
+namespace Tarvo.Playtest;
+
+/// <summary>
+/// Every screen, popup, notice and overlay of the game, one at a time over the level it opens on, with the data a
+/// player has well into the game: a race under way, a daily reward half claimed, every offer open, the coin event on,
+/// and the largest amounts the interface shows.
+/// </summary>
+public sealed class Showroom(PlayedGame game)
+{
+    /// <summary>A level past every unlock: the race, the coin event and every offer are open there.</summary>
+    public const int Level = 40;
+
+    /// <summary>The most coins and boosters a counter is asked to show: seven digits, and two- and three-digit stocks.</summary>
+    public const int Coins = 9_999_999;
+
+    const float ShowSeconds = 0.8f;
+    const int DaysClaimed = 4;
+    const int RaceWins = 3;
+    const double RaceHours = 5;
+
+    /// <summary>What could not be shown, with the reason.</summary>
+    public List<string> Missing { get; } = [];
+
+    /// <summary>Shows each element in turn and yields its name while it is up, settled, alone above the level.</summary>
+    public IEnumerable<string> Rooms()
+    {
+        if (!BaseUIManager.HasInstance)
+        {
+            Missing.Add("the interface manager is not part of the start, so no screen, popup, panel or notice");
+            yield break;
+        }
+        Stage();
+        var kinds = new (Type Base, string Verb)[]
+        {
+            (typeof(BaseScreen), nameof(BaseUIManager.ShowScreen)),
+            (typeof(BasePopup), nameof(BaseUIManager.ShowPopup)),
+            (typeof(BaseNotify), nameof(BaseUIManager.ShowNotify)),
+            (typeof(BaseOverlay), nameof(BaseUIManager.ShowOverlay)),
+        };
+        var assembly = typeof(GameplayManager).Assembly;
+        foreach (var (kind, verb) in kinds)
+        foreach (var type in assembly.GetTypes().Where(t => t.IsSubclassOf(kind) && !t.IsAbstract).OrderBy(t => t.Name))
+        {
+            Alone();
+            var element = Show(type, verb);
+            if (element is null)
+                continue;
+            yield return $"{kind.Name[4..].ToLowerInvariant()}-{type.Name}";
+            Put(element);
+        }
+    }
+
+    /// <summary>The record of a player well into the game.</summary>
+    void Stage()
+    {
+        game.GoTo(Level);
+        game.Seconds(1.5f);
+        game.ClosePopups();
+        var player = game.Player;
+        player.SetItem(ItemType.Coin, Coins);
+        player.SetItem(ItemType.ShuffleCar, 12);
+        player.SetItem(ItemType.SortGuest, 100);
+        player.SetItem(ItemType.VipParking, 3);
+        player.Save();
+
+        if (BaseDailyRewardManager.Instance is { } daily)
+            for (var day = 0; day < DaysClaimed; day++)
+            {
+                daily.Cheat_AddDay();
+                if (daily.IsOverOneDay())
+                    daily.Reward();
+            }
+        if (LevelRaceManager.Instance is { } race)
+        {
+            race.StartEvent();
+            game.Seconds(1);
+            for (var win = 0; win < RaceWins; win++)
+                race.UpdateProgress(null);
+            game.Host.ManualClock.Advance(TimeSpan.FromHours(RaceHours));
+            race.RunCheckBotsCompletion(false);
+        }
+        if (EventController.Instance?.GetEvent<EventCoinBlitz>(GameEventType.CoinBlitz) is { } blitz)
+            blitz.StartEvent();
+        // The in-game screen refreshes its counts and icons as it does after a purchase.
+        BaseUIManager.Instance!.GetExistScreen<ScreenInGame>()?.UpdateBoosterInfo();
+        game.Seconds(1);
+        game.ClosePopups();
+    }
+
+    /// <summary>Only the level and its in-game screen stay: a popup is never shown over an unrelated one.</summary>
+    void Alone()
+    {
+        var manager = BaseUIManager.Instance!;
+        foreach (var shown in Scenes.FindAll<BaseUIElement>().Where(e => !e.IsHide && e is not ScreenInGame))
+            shown.Hide();
+        game.Seconds(ShowSeconds);
+        if (manager.GetExistScreen<ScreenInGame>() is not { IsHide: false })
+        {
+            var back = manager.ShowScreen<ScreenInGame>(null, false);
+            game.Host.StepUntil(() => back.IsCompleted, 600);
+            game.Seconds(ShowSeconds);
+        }
+    }
+
+    /// <summary>Shows an element as the game does, with the data it is shown with in play.</summary>
+    BaseUIElement? Show(Type type, string verb)
+    {
+        var manager = BaseUIManager.Instance!;
+        Task shown;
+        if (type == typeof(PopupPurchaseIAPSuccess) && Bundle() is { } bundle)
+        {
+            // A real grant: the shop manager shows what it gave.
+            IAPHandle.Instance!.OnPurchaseProductComplete(new IAPRequest(bundle.productId, "Shop"));
+            shown = Task.CompletedTask;
+        }
+        else if (type == typeof(PopupLevelRace) && LevelRaceManager.Instance is { } race)
+            shown = race.OpenPopup();
+        else if (type == typeof(ScreenShop))
+            shown = ShopDoor.Open();
+        else
+        {
+            var show = typeof(BaseUIManager).GetMethod(verb)!.MakeGenericMethod(type);
+            shown = (Task)show.Invoke(manager, [DataFor(type), true])!;
+        }
+        if (type == typeof(PopupSettings))
+            AudioManager.Instance?.Toggle(AudioType.Music, false);
+        game.Host.StepUntil(() => shown.IsCompleted, 600);
+        game.Seconds(ShowSeconds);
+        if (shown.IsFaulted)
+        {
+            Missing.Add($"{type.Name} could not be shown: {shown.Exception!.GetBaseException().Message}");
+            return null;
+        }
+        var element = Scenes.FindAll<BaseUIElement>().FirstOrDefault(e => e.GetType() == type && !e.IsHide);
+        if (element is null)
+            Missing.Add($"{type.Name} could not be shown: no element came back");
+        return element;
+    }
+
+    /// <summary>Hides an element again and puts back what showing it changed.</summary>
+    void Put(BaseUIElement element)
+    {
+        element.Hide();
+        if (element is PopupSettings)
+            AudioManager.Instance?.Toggle(AudioType.Music, true);
+        game.Seconds(ShowSeconds);
+    }
+
+    object? DataFor(Type type)
+    {
+        if (type == typeof(NotifyMessage))
+            return VekRewardedAppLovin.NoAds;
+        if (type == typeof(PopupOpenGiftBox) && LevelRaceManager.Instance is { } race)
+            return new PopupOpenGiftBoxData { items = race.GetRewards(0), color = 0 };
+        if (type == typeof(PopupOpenParking))
+            return new PopupOpenParkingData
+            {
+                parkingSpace = game.Board.AllParkingSpaces.FirstOrDefault(s =>
+                    s.CurrentStatus == ParkingSpaceStatus.Lock
+                ),
+            };
+        return null;
+    }
+
+    /// <summary>The shop's fullest bundle, whose grant shows the most items at once.</summary>
+    static ShopPackage? Bundle() =>
+        ShopManager.Instance?.Packages.Where(p => p.items.Count > 0).MaxBy(p => p.items.Count);
+}
