@@ -120,6 +120,9 @@ public sealed class Showroom(PlayedGame game)
     BaseUIElement? Show(Type type, string verb)
     {
         var manager = BaseUIManager.Instance!;
+        // One switch off, as a player who plays without music has it.
+        if (type == typeof(PopupSettings))
+            AudioManager.Instance?.Toggle(AudioType.Music, false);
         Task shown;
         if (type == typeof(PopupPurchaseIAPSuccess) && Bundle() is { } bundle)
         {
@@ -136,8 +139,6 @@ public sealed class Showroom(PlayedGame game)
             var show = typeof(BaseUIManager).GetMethod(verb)!.MakeGenericMethod(type);
             shown = (Task)show.Invoke(manager, [DataFor(type), true])!;
         }
-        if (type == typeof(PopupSettings))
-            AudioManager.Instance?.Toggle(AudioType.Music, false);
         game.Host.StepUntil(() => shown.IsCompleted, 600);
         game.Seconds(ShowSeconds);
         if (shown.IsFaulted)
