@@ -231,8 +231,13 @@ public static class LayoutCheck
         return overlap.Width > Slack && overlap.Height > Slack;
     }
 
-    /// <summary>A picture that covers the whole window (a dimmer, a backdrop) may run past it.</summary>
-    static bool IsBackdrop(SKRect rect, SKRect window) => rect.Width >= window.Width && rect.Height >= window.Height;
+    /// <summary>
+    /// A picture that spans the window from side to side or from top to bottom (a dimmer, a backdrop, a band across
+    /// it) may run past both of those edges: it is cut by the window, not pushed out of it.
+    /// </summary>
+    static bool IsBackdrop(SKRect rect, SKRect window) =>
+        (rect.Left <= window.Left && rect.Right >= window.Right)
+        || (rect.Top <= window.Top && rect.Bottom >= window.Bottom);
 
     static string Describe(SKRect r) => $"({r.Left:0},{r.Top:0})-({r.Right:0},{r.Bottom:0})";
 
