@@ -16,7 +16,7 @@ public static class LayoutCheck
     const float Slack = 1.5f;
 
     /// <summary>One piece drawn, in drawing order, with its rectangle in window pixels and what clips it.</summary>
-    sealed record Drawn(UiGraphic Graphic, SKRect Rect, SKRect Visible, int Order);
+    sealed record Drawn(UiGraphic Graphic, SKRect Rect, SKRect Visible, int Order, float Alpha);
 
     /// <summary>Every fault of the interface drawn now, one line each naming the pieces.</summary>
     public static List<string> Faults()
@@ -34,7 +34,9 @@ public static class LayoutCheck
             .Where(b => b.Rect.Width > 0 && b.Rect.Height > 0 && Reachable(b.Button, b.Rect))
             .ToList();
 
-        for (var i = 0; i < drawn.Count; i++)
+        // What an opaque picture over the whole window hides (the level under the shop) is not seen, so not judged.
+        var seen = drawn.FindLastIndex(d => Covers(d, window)) is var cover and >= 0 ? cover : 0;
+        for (var i = seen; i < drawn.Count; i++)
         {
             var piece = drawn[i];
             if (piece.Graphic is not Label label)
@@ -53,7 +55,7 @@ public static class LayoutCheck
                     faults.Add($"\"{label.Text}\" lies on the button {Name(button)} ({Name(label)})");
         }
 
-        foreach (var piece in drawn)
+        foreach (var piece in drawn.Skip(seen))
             if (piece.Graphic is Image && !Inside(piece.Visible, window) && !IsBackdrop(piece.Rect, window))
                 faults.Add($"{Name(piece.Graphic)} leaves the window: {Describe(piece.Visible)}");
 
@@ -94,7 +96,7 @@ public static class LayoutCheck
             if (graphic.Enabled && graphic.Color.Alpha > 0 && Painted(graphic))
             {
                 var rect = RectOf(graphic);
-                drawn.Add(new(graphic, rect, Clipped(graphic.Rect, rect), root.SortOrder));
+                drawn.Add(new(graphic, rect, Clipped(graphic.Rect, rect), root.SortOrder, alpha));
             }
         foreach (var child in node.Children.ToList())
             Walk(child, root, alpha, drawn);
@@ -120,6 +122,10 @@ public static class LayoutCheck
             }
         return alpha;
     }
+
+    /// <summary>A plain opaque picture, at full opacity, over the whole window.</summary>
+    static bool Covers(Drawn piece, SKRect window) =>
+        piece is { Graphic: Image { Sprite: null, Color.Alpha: 255 }, Alpha: >= 1 } && Inside(window, piece.Visible);
 
     /// <summary>Whether the node is drawn at all: active and under no group faded out.</summary>
     static bool Shows(Node node)
@@ -200,15 +206,19 @@ public static class LayoutCheck
     /// (whose own button covering its text is as much a fault as its text covering the button).
     /// </summary>
     static bool OnTop(Label label, int labelOrder, Button button, int buttonOrder) =>
-        labelOrder > buttonOrder
-        || ReferenceEquals(
-            label.Node.GetComponentInParent<BaseUIElement>(),
-            button.Node.GetComponentInParent<BaseUIElement>()
-        );
+        labelOrder > buttonOrder || SameElement(label.Node, button.Node);
 
-    /// <summary>Whether a press on the middle of the button reaches it, rather than something drawn above it.</summary>
+    /// <summary>
+    /// Whether a press on the middle of the button reaches it or its own screen or popup, rather than something of
+    /// another drawn above it (a popup's dim over the screen beneath).
+    /// </summary>
     static bool Reachable(Button button, SKRect rect) =>
-        UiInput.HitTest(Camera.ScreenToCanvas(new Vector2(rect.MidX, rect.MidY))) is { } hit && Under(hit, button.Node);
+        UiInput.HitTest(Camera.ScreenToCanvas(new Vector2(rect.MidX, rect.MidY))) is { } hit
+        && (Under(hit, button.Node) || SameElement(hit, button.Node));
+
+    static bool SameElement(Node a, Node b) =>
+        a.GetComponentInParent<BaseUIElement>() is { } element
+        && ReferenceEquals(element, b.GetComponentInParent<BaseUIElement>());
 
     /// <summary>Whether the node is the other or lies beneath it.</summary>
     static bool Under(Node node, Node ancestor)

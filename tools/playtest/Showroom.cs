@@ -11,6 +11,7 @@ using VekGameKit.UI;
 using VekTarvo.Game;
 using VekTarvo.GiftBox;
 using VekTarvo.LevelRace;
+using VekTarvo.Offer;
 
 namespace Tarvo.Playtest;
 
@@ -31,6 +32,7 @@ public sealed class Showroom(PlayedGame game)
     const int DaysClaimed = 4;
     const int RaceWins = 3;
     const double RaceHours = 5;
+    const int BlitzMinutes = 30;
 
     /// <summary>What could not be shown, with the reason.</summary>
     public List<string> Missing { get; } = [];
@@ -55,12 +57,52 @@ public sealed class Showroom(PlayedGame game)
         foreach (var (kind, verb) in kinds)
         foreach (var type in assembly.GetTypes().Where(t => t.IsSubclassOf(kind) && !t.IsAbstract).OrderBy(t => t.Name))
         {
+            var name = $"{kind.Name[4..].ToLowerInvariant()}-{type.Name}";
+            if (type == typeof(PopupIAPContainer))
+            {
+                foreach (var offer in Offers())
+                    yield return $"{name}-{offer}";
+                continue;
+            }
             Alone();
             var element = Show(type, verb);
             if (element is null)
                 continue;
-            yield return $"{kind.Name[4..].ToLowerInvariant()}-{type.Name}";
+            yield return name;
+            if (element is ScreenShop shop)
+                foreach (var (place, at) in ShopPlaces)
+                {
+                    shop.scrollView.VerticalNormalizedPosition = at;
+                    game.Seconds(ShowSeconds);
+                    yield return $"{name}-{place}";
+                }
             Put(element);
+        }
+    }
+
+    /// <summary>Where the shop's list is looked at beyond its top, 1 being the top and 0 the end.</summary>
+    static readonly (string Name, float At)[] ShopPlaces = [("middle", 0.5f), ("end", 0)];
+
+    /// <summary>The offers popup opened on each offer open now, as its icon on the in-game screen opens it.</summary>
+    IEnumerable<OfferType> Offers()
+    {
+        var offers = OfferController.Instance?.GetAllOffers().Where(o => o.IsVisibleActive()).ToList() ?? [];
+        if (offers.Count == 0)
+            Missing.Add("PopupIAPContainer: no offer is open at this level");
+        foreach (var offer in offers)
+        {
+            Alone();
+            var type = offer.Config.Type;
+            var shown = BaseUIManager.Instance!.ShowPopupContainer<PopupIAPContainer>(type, null, false);
+            game.Host.StepUntil(() => shown.IsCompleted, 600);
+            game.Seconds(ShowSeconds);
+            if (shown.IsCompletedSuccessfully && shown.Result is { } popup)
+            {
+                yield return type;
+                Put(popup);
+            }
+            else
+                Missing.Add($"PopupIAPContainer could not be shown on {type}");
         }
     }
 
@@ -93,8 +135,9 @@ public sealed class Showroom(PlayedGame game)
             game.Host.ManualClock.Advance(TimeSpan.FromHours(RaceHours));
             race.RunCheckBotsCompletion(false);
         }
+        // Half an hour of coin blitz, as the daily reward's fifth day grants it.
         if (EventController.Instance?.GetEvent<EventCoinBlitz>(GameEventType.CoinBlitz) is { } blitz)
-            blitz.StartEvent();
+            blitz.ExtendEvent(BlitzMinutes);
         // The in-game screen refreshes its counts and icons as it does after a purchase.
         BaseUIManager.Instance!.GetExistScreen<ScreenInGame>()?.UpdateBoosterInfo();
         game.Seconds(1);

@@ -39,7 +39,6 @@ public sealed partial class PopupCoinBlitz
         Ui.Paint(coin, "Icons/Events/CoinBlitz", Theme.Gold, 140).PreserveAspect = true;
         var badge = Ui.Badge($"-{discount}%", size: 86);
         badge.Name = "Sale";
-        badge.LocalRotation = 12;
         badge.Pin(new Vector2(1, 1), new Vector2(-20, -36)).SetParent(node, false);
         return node;
     }

@@ -88,12 +88,12 @@ public static class ShopViews
         var take = ShopPieces.Take(view, () => { }, 300, 112);
         take.Pin(new Vector2(0.5f, 0), new Vector2(0, 90)).SetParent(node, false);
 
-        var badge = Ui.Box("Discount", new Vector2(220, 84)).Pin(new Vector2(1, 1), new Vector2(-96, -10));
+        // A pill as wide as its words ("BEST VALUE", "60% OFF"), upright so that they are drawn sharp.
+        var badge = Ui.Badge("", size: 84).Pin(new Vector2(1, 1), new Vector2(-130, -10));
+        badge.Name = "Discount";
         badge.SetParent(node, false);
-        badge.LocalRotation = -6;
-        Ui.Paint(badge, Theme.BadgeRedPath, Theme.BadgeRed, 42, sliced: true).RaycastTarget = false;
         view.discount = badge;
-        view.discountText = Ui.Text(Ui.Fill("Label", badge, 8), "", 44);
+        view.discountText = badge.Find("Label")!.GetComponent<Label>()!;
         // A thin outline, so the red of the badge shows around the letters.
         view.discountText.Outline = 4;
         return node;
