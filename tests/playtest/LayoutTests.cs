@@ -17,13 +17,16 @@ public sealed class LayoutTests
         using var game = new PlayedGame(width: width, height: height);
         var showroom = new Showroom(game);
         var faults = new List<string>();
+        var rooms = new List<string>();
         foreach (var room in showroom.Rooms())
         {
+            rooms.Add(room);
             // The interface is laid out for the window's shape when it is drawn.
             game.Host.Png();
             faults.AddRange(LayoutCheck.Faults().Select(fault => $"{room}: {fault}"));
         }
         Assert.Empty(showroom.Missing);
+        Assert.Contains("board-level-1", rooms);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 }

@@ -29,7 +29,7 @@ public sealed class Showroom(PlayedGame game)
     public const int Coins = 9_999_999;
 
     const float ShowSeconds = 0.8f;
-    const int DaysClaimed = 4;
+    const int DaysClaimed = 3;
     const int RaceWins = 3;
     const double RaceHours = 5;
     const int BlitzMinutes = 30;
@@ -45,6 +45,10 @@ public sealed class Showroom(PlayedGame game)
             Missing.Add("the interface manager is not part of the start, so no screen, popup, panel or notice");
             yield break;
         }
+        // A fresh game opens on the first level with the tutorial's hand over it: the tutorial as it plays.
+        game.Seconds(1.5f);
+        if (game.Player.CurrentLevel == 1 && Scenes.Find<ScreenTutorial>() is { IsHide: false })
+            yield return "board-level-1";
         Stage();
         var kinds = new (Type Base, string Verb)[]
         {
@@ -57,6 +61,9 @@ public sealed class Showroom(PlayedGame game)
         foreach (var (kind, verb) in kinds)
         foreach (var type in assembly.GetTypes().Where(t => t.IsSubclassOf(kind) && !t.IsAbstract).OrderBy(t => t.Name))
         {
+            // The tutorial's screen is empty away from the first level, where it is drawn above.
+            if (type == typeof(ScreenTutorial))
+                continue;
             var name = $"{kind.Name[4..].ToLowerInvariant()}-{type.Name}";
             if (type == typeof(PopupIAPContainer))
             {
@@ -119,13 +126,17 @@ public sealed class Showroom(PlayedGame game)
         player.SetItem(ItemType.VipParking, 3);
         player.Save();
 
+        // Three days claimed on three days in a row, and the fourth waiting for its claim.
         if (BaseDailyRewardManager.Instance is { } daily)
+        {
             for (var day = 0; day < DaysClaimed; day++)
             {
                 daily.Cheat_AddDay();
                 if (daily.IsOverOneDay())
                     daily.Reward();
             }
+            daily.Cheat_AddDay();
+        }
         if (LevelRaceManager.Instance is { } race)
         {
             race.StartEvent();

@@ -113,7 +113,7 @@ public sealed partial class PopupDailyReward
         amount.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -42);
         cell.quantity = Ui.Text(amount, "", 32);
         // A coin blitz is time, not a count: its tag says what the minutes below it are of.
-        var blitz = Ui.Badge(BlitzTag, size: 36).Pin(new(0.5f, 1), new(0, -8));
+        var blitz = Ui.Badge(BlitzTag, size: 44).Pin(new(0.5f, 1), new(0, -6));
         blitz.Name = BlitzTagName;
         blitz.SetParent(node, false);
         blitz.SetActive(false);
