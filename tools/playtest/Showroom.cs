@@ -33,6 +33,7 @@ public sealed class Showroom(PlayedGame game)
     const int RaceWins = 3;
     const double RaceHours = 5;
     const int BlitzMinutes = 30;
+    const float GrantSeconds = 2.5f;
 
     /// <summary>What could not be shown, with the reason.</summary>
     public List<string> Missing { get; } = [];
@@ -180,9 +181,10 @@ public sealed class Showroom(PlayedGame game)
         Task shown;
         if (type == typeof(PopupPurchaseIAPSuccess) && Bundle() is { } bundle)
         {
-            // A real grant: the shop manager shows what it gave.
+            // A real grant: the shop manager shows what it gave, its items coming in one after another.
             IAPHandle.Instance!.OnPurchaseProductComplete(new IAPRequest(bundle.productId, "Shop"));
             shown = Task.CompletedTask;
+            game.Seconds(GrantSeconds);
         }
         else if (type == typeof(PopupLevelRace) && LevelRaceManager.Instance is { } race)
             shown = race.OpenPopup();
