@@ -184,7 +184,6 @@ public sealed class Showroom(PlayedGame game)
             // A real grant: the shop manager shows what it gave, its items coming in one after another.
             IAPHandle.Instance!.OnPurchaseProductComplete(new IAPRequest(bundle.productId, "Shop"));
             shown = Task.CompletedTask;
-            game.Seconds(GrantSeconds);
         }
         else if (type == typeof(PopupLevelRace) && LevelRaceManager.Instance is { } race)
             shown = race.OpenPopup();
@@ -197,6 +196,9 @@ public sealed class Showroom(PlayedGame game)
         }
         game.Host.StepUntil(() => shown.IsCompleted, 600);
         game.Seconds(ShowSeconds);
+        // The popups that bring their items in one after another are looked at once all have come.
+        if (type == typeof(PopupPurchaseIAPSuccess) || type == typeof(PopupOpenGiftBox))
+            game.Seconds(GrantSeconds);
         if (shown.IsFaulted)
         {
             Missing.Add($"{type.Name} could not be shown: {shown.Exception!.GetBaseException().Message}");
