@@ -68,6 +68,26 @@ public sealed class LayoutCheckTests
         Assert.Contains(faults, f => f.StartsWith("\"25,000\" lies on the button") && f.Contains("Button Buy"));
     }
 
+    [Theory]
+    [InlineData("7", 64, 64)]
+    [InlineData("12", 72, 110)]
+    [InlineData("104", 90, 140)]
+    [InlineData("BEST VALUE WEEKEND", 192, 192)]
+    public void A_badge_is_a_disc_for_one_digit_and_a_pill_as_wide_as_a_longer_text_up_to_three_heights(
+        string text,
+        float least,
+        float most
+    )
+    {
+        using var game = new UiGame();
+        var badge = Ui.Badge("", size: 64);
+        badge.SetParent(game.Manager.Node, false);
+        game.Step();
+        badge.Find("Label")!.GetComponent<Tarvo.Engine.Ui.Label>()!.Text = text;
+        game.Step();
+        Assert.InRange(badge.GetComponent<Tarvo.Engine.Ui.UiRect>()!.SizeDelta.X, least, most);
+    }
+
     [Fact]
     public void The_same_pieces_with_room_have_no_fault() => Assert.Empty(FaultsOf<ScreenTidy>(Tidy));
 }
