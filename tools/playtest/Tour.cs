@@ -194,7 +194,11 @@ public sealed class Tour(string folder)
     {
         var showroom = new Showroom(game);
         foreach (var room in showroom.Rooms())
+        {
             Snap(game, room);
+            foreach (var fault in LayoutCheck.Faults())
+                AnsiConsole.MarkupLineInterpolated($"  [yellow]layout[/]: {fault}");
+        }
         missing.AddRange(showroom.Missing);
     }
 
