@@ -152,6 +152,13 @@ public sealed class BoardAnswersTests
     public void A_blocked_car_sparks_where_it_hits_and_sounds_wrong()
     {
         using var game = At(2);
+        // The first level that starts with a car standing behind another.
+        for (var level = 3; !game.Board.WaitingCars.Exists(c => !c.CanMove()) && level < 40; level++)
+        {
+            game.GoTo(level);
+            game.Seconds(1.5f);
+            game.ClosePopups();
+        }
         var hits = Effects.m_HitCollisionPool!.Pool;
         var blocked = game.Board.WaitingCars.First(c => !c.CanMove());
         game.Click(blocked);
