@@ -8,6 +8,13 @@ public sealed class UserEvent : VekDataAsset<UserEvent>
 {
     public List<EventTimeData> TimeDatas = [];
 
+    protected override IReadOnlyList<string> RequiredFields => [nameof(TimeDatas)];
+
+    protected override string? Fault() =>
+        TimeDatas is null || TimeDatas.Contains(null!)
+            ? "The events' windows are missing or hold an empty entry."
+            : null;
+
     public void SetVisibleTime(GameEventType type, EventTime time)
     {
         var record = FindOrAdd(type);

@@ -14,6 +14,13 @@ public sealed class UserData : VekDataAsset<UserData>
     /// <summary>Nothing sets it; it can only be cleared.</summary>
     public bool ShouldShowIAPOneParkingSpacePopup;
 
+    protected override IReadOnlyList<string> RequiredFields => [nameof(Session), nameof(CurrentLevel), nameof(Items)];
+
+    protected override string? Fault() =>
+        Items is null || Items.Contains(null!) ? "The inventory is missing or holds an empty entry."
+        : CurrentLevel < 1 ? $"The level {CurrentLevel} is no level."
+        : null;
+
     public bool IsRemoveAds() => Items.FirstOrDefault(item => item.Type == ItemType.RemoveAds) is { Amount: > 0 };
 
     /// <summary>Back to a fresh player at level 1 with one empty item of every type, then uninitialised.</summary>
