@@ -16,7 +16,6 @@ namespace Tarvo.Playtest;
 /// </summary>
 public sealed class KillTest(string program, int times, int seed)
 {
-    const int WindowWaitMs = 10_000;
     const int MinKillMs = 150;
     const int MaxKillMs = 8_000;
     const int LoadingFadeMs = 1_200;
@@ -86,14 +85,14 @@ public sealed class KillTest(string program, int times, int seed)
         // Taps on the level's cars make it park, pay and win, which all save.
         if (
             launched.WaitForLevel(Math.Max(0, after - (int)clock.ElapsedMilliseconds))
-            && Window(process) is { } window
+            && ProgramWindow.Find(process) is { } window
             && Settled(clock, after)
         )
-            foreach (var (x, y) in TapsOf(level))
+            foreach (var (x, y) in window.TapsOf(level))
             {
                 if (clock.ElapsedMilliseconds >= after || process.HasExited)
                     break;
-                Xdotool($"mousemove --window {window} {x} {y} click 1");
+                window.Click(x, y);
                 Thread.Sleep(chance.Next(150, 500));
             }
         var left = after - (int)clock.ElapsedMilliseconds;
@@ -207,71 +206,5 @@ public sealed class KillTest(string program, int times, int seed)
             fallbacks++;
         (session, level) = read;
         return null;
-    }
-
-    readonly Dictionary<int, List<(int X, int Y)>> taps = [];
-
-    /// <summary>Where the level's winning taps fall in the program's window, worked out on the windowless host.</summary>
-    List<(int, int)> TapsOf(int number)
-    {
-        if (taps.TryGetValue(number, out var known))
-            return known;
-        var list = new List<(int, int)>();
-        var folder = Directory.CreateTempSubdirectory("tarvo-kill-taps-").FullName;
-        try
-        {
-            using var game = new PlayedGame(folder, WindowSize.Width, WindowSize.Height);
-            if (game.StartedLevel != number)
-                game.GoTo(number);
-            foreach (var tap in Taps.Solution(number))
-                if (
-                    game.Board.WaitingCars.MinBy(c =>
-                        Vector2.Distance(new(c.CarInfo.carPosition.X, c.CarInfo.carPosition.Y), tap)
-                    ) is
-                    { } car
-                )
-                {
-                    var at = Tarvo.Engine.Graphics.Camera.WorldToScreen(
-                        new Vector2(car.Node.Position.X, car.Node.Position.Y)
-                    );
-                    list.Add(((int)at.X, (int)at.Y));
-                }
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        return taps[number] = list;
-    }
-
-    (int Width, int Height) WindowSize = (540, 960);
-
-    string? Window(Process process)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.ElapsedMilliseconds < WindowWaitMs && !process.HasExited)
-        {
-            var found = Xdotool($"search --pid {process.Id} --name ^Tarvo$")
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            if (found.Length > 0)
-            {
-                var size = Xdotool($"getwindowgeometry --shell {found[0]}");
-                int Value(string key) => int.Parse(size.Split('\n').First(l => l.StartsWith(key + "=")).Split('=')[1]);
-                WindowSize = (Value("WIDTH"), Value("HEIGHT"));
-                return found[0];
-            }
-            Thread.Sleep(50);
-        }
-        return null;
-    }
-
-    static string Xdotool(string arguments)
-    {
-        using var tool = Process.Start(
-            new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
-        )!;
-        var output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return output;
     }
 }
