@@ -27,6 +27,8 @@ public sealed class KillTest(string program, int times, int seed)
     int level = 1;
     int midWrite;
     int fallbacks;
+    int refusedRounds;
+    bool refusing;
 
     public int Run()
     {
@@ -49,6 +51,7 @@ public sealed class KillTest(string program, int times, int seed)
             }
             AnsiConsole.MarkupLine(
                 $"[green]kill test passed[/]: {times} kills, {midWrite} of them with a write under way, "
+                    + $"{refusedRounds} while the disk refused the player's record, "
                     + $"{fallbacks} loads from the previous copy; the record reached session {session}, level {level}"
             );
             return 0;
@@ -65,11 +68,21 @@ public sealed class KillTest(string program, int times, int seed)
 
     string? Once(int round)
     {
+        // A quarter of the rounds are killed while the disk refuses the player's record: the record must stay
+        // the last good copy, with nothing of the refused run in it.
+        refusing = round % 4 == 2;
+        var blocker = Path.Combine(data, new UserData { Name = "UserData" }.FileName + ".tmp");
+        if (refusing)
+        {
+            // A folder where the writer puts its temporary file refuses the write, as a full disk does.
+            Directory.CreateDirectory(blocker);
+            refusedRounds++;
+        }
         using var launched = new LaunchedProgram(program, data);
         var process = launched.Process;
 
         // A third of the rounds kill at the start of a chosen write, the rest at a chosen moment.
-        var atWrite = round % 3 == 0 ? chance.Next(1, 4) : 0;
+        var atWrite = !refusing && round % 3 == 0 ? chance.Next(1, 4) : 0;
         var writes = 0;
         using var watcher = new FileSystemWatcher(data) { EnableRaisingEvents = atWrite > 0 };
         watcher.Created += (_, e) =>
@@ -80,6 +93,9 @@ public sealed class KillTest(string program, int times, int seed)
             )
                 Kill(process);
         };
+        // The refused rounds count their moment from the first refusal, which the start's own save meets.
+        if (refusing && !launched.WaitFor("Could not write", MaxKillMs * 2))
+            return "no write of the player's record was refused";
         var clock = Stopwatch.StartNew();
         var after = atWrite > 0 ? MaxKillMs * 2 : chance.Next(MinKillMs, MaxKillMs);
         // Taps on the level's cars make it park, pay and win, which all save.
@@ -105,6 +121,8 @@ public sealed class KillTest(string program, int times, int seed)
         process.WaitForExit();
         if (Directory.GetFiles(data, "*.tmp").Length > 0)
             midWrite++;
+        if (refusing)
+            Directory.Delete(blocker);
         return Check();
     }
 
@@ -195,6 +213,8 @@ public sealed class KillTest(string program, int times, int seed)
             return "the player's record did not load: " + load.Exception?.GetBaseException().Message;
         if (errors.Count > 0)
             return "the loader found damage: " + errors[0];
+        if (refusing && read != (session, level))
+            return $"refused writes moved the record from session {session}, level {level} to {read}";
         if (read.Session < session || read.Session > session + 1)
             return $"the session went from {session} to {read.Session}";
         if (read.CurrentLevel < level || read.CurrentLevel > level + 1)
