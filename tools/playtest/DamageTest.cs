@@ -77,7 +77,9 @@ public sealed partial class DamageTest(string program, int seed)
             .GetFiles(played)
             .Select(Path.GetFileName)
             .OfType<string>()
-            .Where(f => f.EndsWith(".dat", StringComparison.Ordinal) || Path.GetExtension(f) is ".sav" or ".json" or ".bak")
+            .Where(f =>
+                f.EndsWith(".dat", StringComparison.Ordinal) || Path.GetExtension(f) is ".sav" or ".json" or ".bak"
+            )
             .Order(StringComparer.Ordinal)
             .ToList();
         var player = new UserData { Name = "UserData" }.FileName;
@@ -285,7 +287,8 @@ public sealed partial class DamageTest(string program, int seed)
 
     static void Empty(string folder, string name) => File.WriteAllBytes(Path.Combine(folder, name), []);
 
-    static void Cut(string path) => File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+    static void Cut(string path) =>
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
 
     static void Zero(string path) => File.WriteAllBytes(path, new byte[new FileInfo(path).Length]);
 

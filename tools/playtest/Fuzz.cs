@@ -38,9 +38,10 @@ public sealed class Fuzz(int seed, int cases)
                 for (var i = 1; i <= cases; i++)
                 {
                     var text = Mutate(target == "record" ? json : preferences);
-                    var fault = target == "record"
-                        ? Record(good, record, text, ref damaged)
-                        : Preference(good, preferences, text, ref unreadable);
+                    var fault =
+                        target == "record"
+                            ? Record(good, record, text, ref damaged)
+                            : Preference(good, preferences, text, ref unreadable);
                     if (fault is not null)
                     {
                         AnsiConsole.MarkupLineInterpolated(
@@ -208,7 +209,9 @@ public sealed class Fuzz(int seed, int cases)
         {
             return MutateText(text);
         }
-        var nodes = root is JContainer tree ? tree.DescendantsAndSelf().Where(t => t is not JProperty).ToList() : [root];
+        var nodes = root is JContainer tree
+            ? tree.DescendantsAndSelf().Where(t => t is not JProperty).ToList()
+            : [root];
         var node = nodes[chance.Next(nodes.Count)];
         switch (chance.Next(4))
         {

@@ -50,7 +50,11 @@ var damage = new Command(
 };
 damage.SetAction(p => new DamageTest(p.GetRequiredValue(program).FullName, p.GetValue(seed)).Run());
 
-var cases = new Option<int>("--cases") { Description = "Starts for each kind of file.", DefaultValueFactory = _ => 2000 };
+var cases = new Option<int>("--cases")
+{
+    Description = "Starts for each kind of file.",
+    DefaultValueFactory = _ => 2000,
+};
 var fuzz = new Command(
     "fuzz",
     "Starts the game windowless on the player's record and the preferences mutated at random from a seed."
