@@ -78,7 +78,7 @@ public abstract class VekDataAsset<T> : DataAsset, IDataSaver
         LastWrite = Files.WriteBytes(FileName, bytes);
         if (refused)
             LastWrite.ContinueWith(
-                write => Log.Info($"The {Name} record is saved again."),
+                _ => Log.Info($"The {Name} record is saved again."),
                 CancellationToken.None,
                 TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default
