@@ -60,8 +60,15 @@ sealed class LaunchedProgram : IDisposable
         return true;
     }
 
+    /// <summary>Ends the program if a failed check left it running, so that no window outlives its test.</summary>
     public void Dispose()
     {
+        try
+        {
+            if (!Process.HasExited)
+                Process.Kill();
+        }
+        catch (InvalidOperationException) { }
         Process.Dispose();
         started.Dispose();
     }
