@@ -30,7 +30,7 @@ public static class GameUi
         await ui.Init();
         BoosterLinks.Link();
         WinHandler.OnShowWin += () => ui.ShowPopup<PopupWin>(null, false).Forget();
-        LoseHandler.OnShowLose += () => ui.ShowPopup<PopupLose>(null, false).Forget();
+        LoseHandler.OnShowLose += () => ShowLoss(ui);
         GameBooster.OnNeedCoins += _ => ShopDoor.Open().Forget();
         GameBooster.OnNotify += message => ui.ShowNotify<NotifyMessage>(message).Forget();
         ParkingSpace.OnLockedSpaceTapped += space =>
@@ -50,14 +50,23 @@ public static class GameUi
         return root.GetComponent<BaseUIManager>()!;
     }
 
-    /// <summary>The in-game screen steps aside while the player picks the VIP car.</summary>
+    /// <summary>A continue opens one more space, so it is offered only while one can be opened; else the level is failed.</summary>
+    static void ShowLoss(BaseUIManager ui)
+    {
+        if (GameplayManager.Instance?.Board.CanUnlockAParkingSpace() == false)
+            ui.ShowPopup<PopupFailed>(null, false).Forget();
+        else
+            ui.ShowPopup<PopupLose>(null, false).Forget();
+    }
+
+    /// <summary>
+    /// The in-game screen is shown afresh at each level's start and once the VIP car is on its way. It stays up while
+    /// the player picks that car, its bars in their places and its caption asking for the car
+    /// (<see cref="ShownWhileChoosingVip"/>).
+    /// </summary>
     static void ShowInGame(BaseUIManager ui, bool shown)
     {
-        if (ui.GetExistScreen<ScreenInGame>() is not { } screen)
-            return;
-        if (shown)
+        if (shown && ui.GetExistScreen<ScreenInGame>() is { } screen)
             screen.Show(null);
-        else
-            screen.Hide();
     }
 }

@@ -38,6 +38,9 @@ public sealed partial class ScreenInGame : BaseScreen
     public Node? rightIcons;
     public Node? raceIconSlot;
 
+    /// <summary>The caption over the lot while the player picks the car for the VIP space.</summary>
+    public Node? vipCaption;
+
     public event Action? onShowScreen;
     public event Action? onHideScreen;
     public event Action? onStartGame;
@@ -68,8 +71,12 @@ public sealed partial class ScreenInGame : BaseScreen
             eventIconController?.Init();
         PlaceOfferColumn();
         PlaceRaceIcon();
-        if (guestCounter is not null && GameplayManager.Instance is { } gameplay)
-            gameplay.Board.AttachGuestCounter(guestCounter);
+        if (GameplayManager.Instance is { } gameplay)
+        {
+            if (guestCounter is not null)
+                gameplay.Board.AttachGuestCounter(guestCounter);
+            unlockParkingSlot?.GetComponent<UnlockParkingSlotPanel>()?.Attach(gameplay.Board.AllParkingSpaces);
+        }
         UpdateUI();
     }
 
@@ -107,9 +114,11 @@ public sealed partial class ScreenInGame : BaseScreen
             button.UpdateInfo();
     }
 
+    /// <summary>Also after the VIP car was chosen, when the locked spaces answer taps again.</summary>
     public override void Show(object? data)
     {
         UpdateUI();
+        unlockParkingSlot.SetActiveCanvasGroup(true);
         base.Show(data);
         onShowScreen?.Invoke();
     }

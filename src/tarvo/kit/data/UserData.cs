@@ -14,10 +14,17 @@ public sealed class UserData : VekDataAsset<UserData>
     /// <summary>Nothing sets it; it can only be cleared.</summary>
     public bool ShouldShowIAPOneParkingSpacePopup;
 
+    /// <summary>The latest claim of each kind paid into this record, for owners whose own record is written after it.</summary>
+    public List<PaidClaim> Paid = [];
+
+    /// <summary>Written only once something was paid, so that a record without claims keeps its plain fields.</summary>
+    public bool ShouldSerializePaid() => Paid.Count > 0;
+
     protected override IReadOnlyList<string> RequiredFields => [nameof(Session), nameof(CurrentLevel), nameof(Items)];
 
     protected override string? Fault() =>
         Items is null || Items.Contains(null!) ? "The inventory is missing or holds an empty entry."
+        : Paid is null || Paid.Contains(null!) ? "The paid claims are missing or hold an empty entry."
         : CurrentLevel < 1 ? $"The level {CurrentLevel} is no level."
         : null;
 
@@ -28,6 +35,7 @@ public sealed class UserData : VekDataAsset<UserData>
     {
         Items.Clear();
         ShouldShowIAPOneParkingSpacePopup = false;
+        Paid.Clear();
         Session = 0;
         CurrentLevel = 1;
         foreach (var type in Enum.GetValues<ItemType>().Order())
