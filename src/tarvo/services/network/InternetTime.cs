@@ -16,6 +16,13 @@ public static partial class InternetTime
     /// <summary>Seconds after start before the time-out flow looks for a connection.</summary>
     const float TimeOutSeconds = 3f;
 
+    /// <summary>
+    /// The furthest a served time may stand from the device's clock and still be believed. A clock a little wrong
+    /// is what the service mends; one a month away means the answer is wrong, and a date stored from it would lock
+    /// the daily reward for as long.
+    /// </summary>
+    public static readonly TimeSpan MostBelievedDrift = TimeSpan.FromDays(30);
+
     static DateTime? now;
     static double setAt;
     static bool isInited;
@@ -116,10 +123,14 @@ public static partial class InternetTime
             try
             {
                 var data = JsonConvert.DeserializeObject<TimeData>(reply.Text);
-                Set(ParseDateTime(data?.datetime ?? ""));
+                var served = ParseDateTime(data?.datetime ?? "");
+                if ((served - Time.Now).Duration() > MostBelievedDrift)
+                    throw new FormatException($"The served time {served:yyyy-MM-dd HH:mm} is far from the clock's.");
+                Set(served);
             }
-            catch (Exception)
+            catch (Exception error)
             {
+                Log.Warning($"The internet time was not taken: {error.Message}");
                 ServiceProviders.Http.Reject(address);
                 return isInited;
             }
