@@ -50,6 +50,17 @@ var damage = new Command(
 };
 damage.SetAction(p => new DamageTest(p.GetRequiredValue(program).FullName, p.GetValue(seed)).Run());
 
+var mutations = new Option<int>("--times") { Description = "How many mutations.", DefaultValueFactory = _ => 3000 };
+var fuzzRemote = new Command(
+    "fuzz-remote",
+    "Serves random mutations of the good remote values to the game, windowless; none may break it."
+)
+{
+    seed,
+    mutations,
+};
+fuzzRemote.SetAction(p => new RemoteFuzz(p.GetValue(seed), p.GetValue(mutations)).Run());
+
 var level = new Option<int>("--level") { Description = "The level.", DefaultValueFactory = _ => 1 };
 var width = new Option<int>("--width") { Description = "Width of the window's picture.", Required = true };
 var height = new Option<int>("--height") { Description = "Height of the window's picture.", Required = true };
@@ -81,6 +92,7 @@ var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures
     bench,
     kill,
     damage,
+    fuzzRemote,
     taps,
     windowAds,
 };

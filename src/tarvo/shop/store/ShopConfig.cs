@@ -10,8 +10,8 @@ namespace VekGameKit.Store;
 /// The catalogue: coin packs, the remove-ads package, bundles, the two packages of the lose popup and the offers.
 /// Every look-up by product id searches <see cref="Packages"/>, which is rebuilt from the other fields whenever a
 /// read (the shipped file or a remote value) leaves it out, so what the views show and what is granted agree.
-/// A served catalogue loses its unusable entries before use: empty places, items and packages whose amounts are
-/// negative or beyond any pack the game would sell.
+/// A served catalogue loses its unusable entries before use: empty places, and packages with an item of no known
+/// type or with an amount that is negative or beyond any pack the game would sell.
 /// </summary>
 public sealed class ShopConfig : VekConfigAsset, IRemoteChecked
 {
@@ -84,9 +84,14 @@ public sealed class ShopConfig : VekConfigAsset, IRemoteChecked
             package.items ??= [];
             if (package.items.RemoveAll(item => item is null) is > 0 and var empty)
                 dropped.Add($"{place}: {empty} empty item place(s) of {package.productId} left out");
-            if (package.items.FirstOrDefault(item => item.Amount is < 0 or > MostOfAnItem) is not { } bad)
+            if (package.items.FirstOrDefault(item => !Enum.IsDefined(item.Type)) is { } unknown)
+                dropped.Add($"{place}: {package.productId} left out, its item type {(int)unknown.Type} is unknown");
+            else if (package.items.FirstOrDefault(item => item.Amount is < 0 or > MostOfAnItem) is { } bad)
+                dropped.Add(
+                    $"{place}: {package.productId} left out, its {bad.Type} amount {bad.Amount} is out of bounds"
+                );
+            else
                 return false;
-            dropped.Add($"{place}: {package.productId} left out, its {bad.Type} amount {bad.Amount} is out of bounds");
             left.Add(package);
             return true;
         }

@@ -90,7 +90,9 @@ public sealed class DailyRewardTests
     public void AClaimStoredOnADayStillToComeDoesNotLockTheCalendarWhenTheClockIsRightAgain()
     {
         using var scratch = new Scratch();
-        using (var run = EventsRun.Start(scratch.Folder, new DateTimeOffset(2030, 6, 1, 9, 0, 0, TimeSpan.Zero), level: 2))
+        using (
+            var run = EventsRun.Start(scratch.Folder, new DateTimeOffset(2030, 6, 1, 9, 0, 0, TimeSpan.Zero), level: 2)
+        )
         {
             Calendar(run);
             Claim(run, Open(run));

@@ -49,6 +49,7 @@ public sealed class RemoteCatalogueTests
             { "a negative amount", Pack("bad", """[{"Type":1,"Amount":-500}]"""), "bad" },
             { "an amount beyond any pack", Pack("bad", """[{"Type":1,"Amount":1000001}]"""), "bad" },
             { "an empty place in the list", "null", "an empty place" },
+            { "an item of no known type", Pack("bad", """[{"Type":0,"Amount":5}]"""), "bad" },
         };
 
     [Theory]
