@@ -28,6 +28,7 @@ public static partial class InternetTime
     static bool isInited;
     static bool timeOut;
     static bool started;
+    static bool rejectionTold;
 
     /// <summary>Counts runs, so that a loop begun in an ended run stops rather than carry on in the next.</summary>
     static int generation;
@@ -130,7 +131,10 @@ public static partial class InternetTime
             }
             catch (Exception error)
             {
-                Log.Warning($"The internet time was not taken: {error.Message}");
+                // Said once a run: the fetch is tried again, paced, for as long as the answers stay bad.
+                if (!rejectionTold)
+                    Log.Warning($"The internet time was not taken: {error.Message}");
+                rejectionTold = true;
                 ServiceProviders.Http.Reject(address);
                 return isInited;
             }
@@ -169,7 +173,7 @@ public static partial class InternetTime
     {
         now = null;
         setAt = 0;
-        isInited = timeOut = started = false;
+        isInited = timeOut = started = rejectionTold = false;
         generation++;
     }
 
