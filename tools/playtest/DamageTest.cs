@@ -44,12 +44,9 @@ public sealed class DamageTest(string program, int seed)
             foreach (var file in files)
             foreach (var kind in Kinds)
             {
-                var copy = Directory.CreateTempSubdirectory("tarvo-damage-run-").FullName;
+                var copy = CopyOf(played, "tarvo-damage-run-");
                 try
                 {
-                    foreach (var f in Directory.GetFiles(played))
-                        if (Path.GetFileName(f) is not ("tarvo.lock" or "tarvo.log"))
-                            File.Copy(f, Path.Combine(copy, Path.GetFileName(f)));
                     Damage(Path.Combine(copy, file), kind);
                     starts++;
                     if (Start(copy, 1500) is { } fault)
@@ -101,12 +98,9 @@ public sealed class DamageTest(string program, int seed)
             var rows = ServedAnswers.Rows(good).ToList();
             foreach (var damaged in rows)
             {
-                var copy = Directory.CreateTempSubdirectory("tarvo-damage-run-").FullName;
+                var copy = CopyOf(played, "tarvo-damage-run-");
                 try
                 {
-                    foreach (var f in Directory.GetFiles(played))
-                        if (Path.GetFileName(f) is not ("tarvo.lock" or "tarvo.log"))
-                            File.Copy(f, Path.Combine(copy, Path.GetFileName(f)));
                     lock (asked)
                         asked.Clear();
                     row = damaged;
@@ -137,6 +131,16 @@ public sealed class DamageTest(string program, int seed)
         {
             Directory.Delete(copied, recursive: true);
         }
+    }
+
+    /// <summary>A new folder holding the saved files of another, without its lock and its log.</summary>
+    internal static string CopyOf(string folder, string prefix)
+    {
+        var copy = Directory.CreateTempSubdirectory(prefix).FullName;
+        foreach (var file in Directory.GetFiles(folder))
+            if (Path.GetFileName(file) is not ("tarvo.lock" or FileLog.FileName))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        return copy;
     }
 
     static int Failed(string why)
@@ -220,12 +224,9 @@ readonly record struct Progress(int Level, int Coins)
     /// <summary>Reads the player's record of a data folder through the kit's loader, on a copy of the folder.</summary>
     public static Progress Of(string folder)
     {
-        var copy = Directory.CreateTempSubdirectory("tarvo-damage-check-").FullName;
+        var copy = DamageTest.CopyOf(folder, "tarvo-damage-check-");
         try
         {
-            foreach (var file in Directory.GetFiles(folder))
-                if (Path.GetFileName(file) != "tarvo.lock")
-                    File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
             using var host = new HeadlessHost(copy);
             host.Start();
             var record = Tarvo.Kit.Data.DataAsset.Load<Tarvo.Kit.Data.UserData>(Tarvo.Kit.Data.CONST.USER_DATA_PATH);
