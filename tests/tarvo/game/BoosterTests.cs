@@ -1,4 +1,6 @@
+using Tarvo.Engine.Tasks;
 using Tarvo.Kit.Data;
+using Tarvo.Tests.Game.UI;
 using VekTarvo.Game;
 using static Tarvo.Tests.Levels;
 
@@ -59,6 +61,93 @@ public sealed class BoosterTests
             [ObjectColor.Red, ObjectColor.Red, ObjectColor.Red, ObjectColor.Red, ObjectColor.Green],
             game.Board.RemainingGuestsInfo
         );
+    }
+
+    /// <summary>The level played as level 2, where the booster bar shows.</summary>
+    static PuzzleGame WithBoosterBar(LevelSaveDataItem level)
+    {
+        var game = new PuzzleGame((1, level), (2, level));
+        game.Player.CurrentLevel = 2;
+        GameManager.Instance.PlayGame().Forget();
+        Assert.True(game.Until(() => Screens.InGame.level!.Text == "Level 2" && game.Board.IsBuilt));
+        game.Seconds(1);
+        return game;
+    }
+
+    static void PressBooster(PuzzleGame game, BoosterType type) =>
+        game.Press(Screens.InGame.boosterButtons.First(b => b.Type == type).Node);
+
+    [Fact]
+    public void Sort_counts_a_free_car_riding_a_belt_like_any_car_that_can_drive_off()
+    {
+        var belt = new ConveyorBeltInfo { conveyorBeltPosition = new(0, -4, 0), cars = [Car(ObjectColor.Blue, 0, 0)] };
+        var level = Level(2, Guests((ObjectColor.Red, 1), (ObjectColor.Blue, 4)), [], belts: [belt]);
+        using var game = WithBoosterBar(level);
+        Assert.True(game.Cars[0].IsInConveyorBelt && game.Cars[0].CanMove());
+
+        PressBooster(game, BoosterType.SortGuest);
+        game.Seconds(0.3f);
+
+        Assert.Equal(
+            [ObjectColor.Blue, ObjectColor.Blue, ObjectColor.Blue, ObjectColor.Blue, ObjectColor.Red],
+            game.Board.RemainingGuestsInfo
+        );
+    }
+
+    [Fact]
+    public void Sort_leaves_a_full_car_driving_out_out_of_the_cars_that_could_drive_off()
+    {
+        var level = Level(
+            4,
+            Guests((ObjectColor.Blue, 4), (ObjectColor.Orange, 1), (ObjectColor.Violet, 4)),
+            [
+                Car(ObjectColor.Blue, -3, -2),
+                Car(ObjectColor.Red, -1.5f, -2),
+                Car(ObjectColor.Green, 0, -2),
+                Car(ObjectColor.Yellow, 1.5f, -2),
+                Car(ObjectColor.Violet, 3, -2),
+            ]
+        );
+        using var game = WithBoosterBar(level);
+        game.Click(game.Cars[0]);
+        Assert.True(game.Until(() => game.Board.CarLeavingParkCount == 1 && !game.Board.IsSendingGuestToCars));
+
+        PressBooster(game, BoosterType.SortGuest);
+        game.Seconds(0.3f);
+
+        Assert.Equal(
+            [ObjectColor.Violet, ObjectColor.Violet, ObjectColor.Violet, ObjectColor.Violet, ObjectColor.Orange],
+            game.Board.RemainingGuestsInfo
+        );
+    }
+
+    [Theory]
+    [InlineData(BoosterType.SortGuest, ItemType.SortGuest)]
+    [InlineData(BoosterType.ShuffleCar, ItemType.ShuffleCar)]
+    [InlineData(BoosterType.VipParking, ItemType.VipParking)]
+    public void A_booster_pressed_while_the_win_waits_for_the_last_car_is_not_spent(BoosterType type, ItemType item)
+    {
+        var level = Level(
+            2,
+            Guests((ObjectColor.Blue, 4)),
+            [Car(ObjectColor.Blue, 0, -2), Car(ObjectColor.Red, -2, -4), Car(ObjectColor.Green, 2, -4)]
+        );
+        using var game = WithBoosterBar(level);
+        var stock = game.Player.GetAmountItem(item);
+        game.Click(game.Cars[0]);
+        Assert.True(
+            game.Until(() =>
+                InputBlock.IsBlocked
+                && game.Board.CarLeavingParkCount == 1
+                && game.Gameplay.GameResult == GameResult.None
+            )
+        );
+
+        PressBooster(game, type);
+        Assert.True(game.Until(() => game.Wins == 1));
+
+        Assert.Equal(stock, game.Player.GetAmountItem(item));
+        Assert.False(game.Board.IsShuffling || game.Gameplay.IsChoosingVipCar);
     }
 
     [Fact]

@@ -30,4 +30,25 @@ public sealed class CloseTests
         Assert.DoesNotContain(said, line => line.Contains("you lost", StringComparison.Ordinal));
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void Closing_while_the_win_waits_for_the_last_car_to_drive_out_keeps_the_won_level()
+    {
+        var second = Level(2, Guests((ObjectColor.Red, 4)), [Car(ObjectColor.Red, 0, -2)]);
+        using var game = new PuzzleGame((1, OneBlueCar()), (2, second));
+        game.Seconds(2);
+        game.Click(game.Cars[0]);
+        Assert.True(
+            game.Until(() =>
+                InputBlock.IsBlocked
+                && game.Board.CarLeavingParkCount == 1
+                && game.Gameplay.GameResult == GameResult.None
+            )
+        );
+
+        game.Restart();
+
+        Assert.Equal(2, game.Player.CurrentLevel);
+        Assert.Equal(ObjectColor.Red, game.Cars.Single().CarColor);
+    }
 }

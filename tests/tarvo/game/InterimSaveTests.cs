@@ -58,11 +58,26 @@ public sealed class InterimSaveTests
     [InlineData(
         "{\"GameResult\":0,\"LevelSaveData\":{\"LevelData\":{\"GuestColor\":[],\"CarInfo\":[]}},\"ParkingSpaceData\":{}}"
     )]
-    public void A_save_that_cannot_be_used_gives_the_level_from_its_file_with_input_free(string text)
+    [InlineData(
+        "{\"GameResult\":0,\"LevelSaveData\":{\"LevelData\":{\"GuestColor\":[1],\"CarInfo\":[{\"carColor\":1,\"carPosition\":{\"x\":\"abc\",\"y\":-2,\"z\":0}}]}},\"ParkingSpaceData\":{}}",
+        true
+    )]
+    [InlineData(
+        "{\"GameResult\":0,\"LevelSaveData\":{\"LevelData\":{\"GuestColor\":[1],\"CarInfo\":[{\"carColor\":1,\"carPosition\":{\"x\":[],\"y\":-2,\"z\":0}}]}},\"ParkingSpaceData\":{}}",
+        true
+    )]
+    public void A_save_that_cannot_be_used_gives_the_level_from_its_file_with_input_free(
+        string text,
+        bool enciphered = false
+    )
     {
         using var game = new PuzzleGame((1, TwoColours()));
         game.Host.Stop();
-        File.WriteAllText(Path.Combine(game.DataFolder, InterimSaveManager.FILE_NAME), text);
+        var file = Path.Combine(game.DataFolder, InterimSaveManager.FILE_NAME);
+        if (enciphered)
+            File.WriteAllBytes(file, VekFileSecurity.Encrypt(text, CONST.GetSecretKey()));
+        else
+            File.WriteAllText(file, text);
 
         game.Restart();
 
@@ -70,6 +85,7 @@ public sealed class InterimSaveTests
         Assert.Empty(game.Board.CarsInParking);
         Assert.Equal(8, game.Board.RemainingGuestsInfo.Count);
         Assert.False(InputBlock.IsBlocked);
+        Assert.Empty(game.Errors);
         // The removal is queued for the storage worker; a frame waits for it, as the next frame of a game would.
         game.Step();
         Assert.False(File.Exists(Path.Combine(game.DataFolder, InterimSaveManager.FILE_NAME)));

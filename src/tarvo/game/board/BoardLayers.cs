@@ -17,9 +17,6 @@ public static class BoardLayers
     /// <summary>The pieces around the lot that end a car's way out.</summary>
     public const int Boundary = 11;
 
-    /// <summary>The parking spaces, which answer taps when locked.</summary>
-    public const int Space = 13;
-
     /// <summary>A garage's exit probe, which blocks nothing.</summary>
     public const int Probe = 12;
 

@@ -20,6 +20,7 @@ public sealed partial class ParkingSpaceManager
         m_CarLeavingParkCount = 0;
         IsSendingGuestToCars = false;
         m_WinFlowStarted = false;
+        m_WinDeclared = false;
         m_Shuffling = false;
         m_VipDriving = false;
         m_LossAnnounced = false;
@@ -207,21 +208,23 @@ public sealed partial class ParkingSpaceManager
 
     public bool UnlockAParkingSpace()
     {
-        foreach (var space in m_parkingSpaces)
-            if (space.CurrentStatus == ParkingSpaceStatus.Lock && space.IsShown)
-            {
-                space.ChangeSpaceStatus(ParkingSpaceStatus.Empty);
-                return true;
-            }
-        return false;
+        if (Array.Find(m_parkingSpaces, CanOpen) is not { } space)
+            return false;
+        space.ChangeSpaceStatus(ParkingSpaceStatus.Empty);
+        return true;
     }
+
+    /// <summary>Whether one more space can be opened: a locked one is shown (the VIP space is not, while locked).</summary>
+    public bool CanUnlockAParkingSpace() => Array.Exists(m_parkingSpaces, CanOpen);
+
+    static bool CanOpen(ParkingSpace space) => space.CurrentStatus == ParkingSpaceStatus.Lock && space.IsShown;
 
     public void UnlockAParkingSpaceAlt() => UnlockAParkingSpace();
 
     public void UnlockAllParkingSpaces()
     {
         foreach (var space in m_parkingSpaces)
-            if (space.CurrentStatus == ParkingSpaceStatus.Lock && space.IsShown)
+            if (CanOpen(space))
                 space.ChangeSpaceStatus(ParkingSpaceStatus.Empty);
     }
 

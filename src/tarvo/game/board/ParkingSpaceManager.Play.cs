@@ -131,17 +131,25 @@ public sealed partial class ParkingSpaceManager
         var run = m_Run;
         InputBlock.Block(true);
         var waited = 0f;
-        while (m_CarLeavingParkCount > 0 && waited < WinWaitSeconds)
+        while (m_CarLeavingParkCount > 0 && waited < WinWaitSeconds && !m_WinDeclared)
         {
             await Wait.NextFrame();
             if (run != m_Run)
                 return;
             waited += Time.DeltaTime;
         }
-        InputBlock.Block(false);
-        if (Result != GameResult.None)
+        DeclareWin();
+    }
+
+    /// <summary>Ends the win's wait and announces the win, once; closing the game during the wait comes here at once.</summary>
+    void DeclareWin()
+    {
+        if (!m_WinFlowStarted || m_WinDeclared)
             return;
-        Raise(GameResult.Win);
+        m_WinDeclared = true;
+        InputBlock.Block(false);
+        if (Result == GameResult.None)
+            Raise(GameResult.Win);
     }
 
     void OnConeDeactivated(Cone cone)

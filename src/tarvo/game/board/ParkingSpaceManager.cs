@@ -69,6 +69,7 @@ public sealed partial class ParkingSpaceManager : Component
     /// <summary>Counts level starts; a step begun for one level does nothing once the next has started.</summary>
     int m_Run;
     bool m_WinFlowStarted;
+    bool m_WinDeclared;
     bool m_Built;
 
     /// <summary>Raised when the board has been built or resumed for a level.</summary>
@@ -90,6 +91,9 @@ public sealed partial class ParkingSpaceManager : Component
     public int CarEnteringParkCount => m_CarEnteringParkCount;
     public int CarLeavingParkCount => m_CarLeavingParkCount;
     public bool IsInited => isInited;
+
+    /// <summary>Whether the last guest has boarded: the level is won, though the win may still wait for the last car.</summary>
+    public bool IsWinning => m_WinFlowStarted;
 
     /// <summary>Whether a level's board stands (built or resumed), so a snapshot of it means something.</summary>
     public bool IsBuilt => m_Built;
@@ -149,9 +153,14 @@ public sealed partial class ParkingSpaceManager : Component
             m_GuestEmojiController?.Tick(Result);
     }
 
+    /// <summary>Losing focus may be the game closing: a level whose last guest has boarded is won now, any other is saved.</summary>
     protected override void FocusChanged(bool focused)
     {
-        if (!focused)
+        if (focused)
+            return;
+        if (m_WinFlowStarted && !m_WinDeclared)
+            DeclareWin();
+        else
             SaveInterim();
     }
 

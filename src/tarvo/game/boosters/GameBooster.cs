@@ -74,7 +74,8 @@ public abstract class GameBooster
 
     protected static ParkingSpaceManager Board => GameplayManager.Instance!.Board;
 
-    protected bool LevelUndecided => gameplayManager.GameResult == GameResult.None;
+    /// <summary>Neither lost nor won: a level whose last guest has boarded is won while its last car drives out.</summary>
+    protected bool LevelUndecided => gameplayManager.GameResult == GameResult.None && !Board.IsWinning;
 
     /// <summary>The booster's own reasons it cannot be used now.</summary>
     protected abstract bool CannotUseNow();

@@ -8,7 +8,7 @@ public sealed class SpecialFunctions(ParkingSpaceManager board, GuestsQueueManag
     ParkingSpaceManager? m_ParkingSpaceManager = board;
     readonly GuestsQueueManager m_GuestsQueueManager = queue;
 
-    /// <summary>How many free-standing cars that could move now also get guests sorted for them.</summary>
+    /// <summary>How many cars outside the row that could drive off now, riding a belt or not, also get guests sorted for them.</summary>
     public int MaxSortingPair => GameplayManager.Instance?.GameConfig.MaxSortGuestsPair ?? 0;
 
     public List<(ObjectColor Color, int Seats)> CalculateSortPairsGroup()
@@ -25,7 +25,8 @@ public sealed class SpecialFunctions(ParkingSpaceManager board, GuestsQueueManag
         {
             if (added >= MaxSortingPair)
                 break;
-            if (!car.IsInParkingSpace && !car.IsInConveyorBelt && car.CanMove())
+            // Still where it stood, on the ground or a belt: a car that took a space, or drives out full, is no candidate.
+            if (!car.IsMoved && car.CanMove())
             {
                 pairs.Add((car.CarColor, car.RemainingSeat));
                 added++;

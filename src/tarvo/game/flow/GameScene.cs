@@ -26,7 +26,6 @@ public static class GameScene
     const int CarsMadeAhead = 72;
 
     const int GuestsMadeAhead = 288;
-    static readonly Vector2 SpaceTapSize = new(1.1f, 1.5f);
     static readonly Vector2 AnchorOffset = new(9f, 0);
 
     /// <summary>The sprite folders that levels draw from.</summary>
@@ -125,10 +124,6 @@ public static class GameScene
             space.parkingVip = Mark(node, "Highlight", "Spaces/VipCover", 1);
             space.parkingVip.SetActive(false);
             space.entrance = new Node("Entrance", node) { LocalPosition = new(0, layout.RoadY - at.Y, 0) };
-            var tap = node.AddComponent<Collider>();
-            tap.SetBox(SpaceTapSize);
-            tap.Layer = BoardLayers.Space;
-            tap.IgnoresRays = true;
             spaces[i] = space;
         }
         return spaces;

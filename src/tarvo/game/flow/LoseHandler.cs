@@ -3,7 +3,7 @@ using Tarvo.Kit.Data;
 
 namespace VekTarvo.Game;
 
-/// <summary>After a loss: saves, holds the board still a moment, then shows the lose popup.</summary>
+/// <summary>After a loss: saves, holds the board still a moment, then shows the lose popup, unless a new level began meanwhile.</summary>
 public sealed class LoseHandler
 {
     const int HoldMs = 500;
@@ -15,11 +15,17 @@ public sealed class LoseHandler
 
     public async Task Execute()
     {
+        var board = GameplayManager.Instance?.Board;
+        var run = board?.Run;
         Player.Data.Save();
         InputBlock.Block(true);
         await Wait.Milliseconds(HoldMs);
-        InputBlock.Block(false);
-        OnShowLose?.Invoke();
+        // A level started during the hold has released the block and owns the screen: the lost one shows nothing.
+        if (board?.Run == run)
+        {
+            InputBlock.Block(false);
+            OnShowLose?.Invoke();
+        }
         Log.Info($"Level {Player.Data.CurrentLevel} lost");
     }
 }

@@ -6,7 +6,7 @@ using Tarvo.Kit.Core;
 
 namespace VekTarvo.Game;
 
-/// <summary>Turns a press on the board into a tap on a car, or on a locked parking space; presses over the interface never reach it.</summary>
+/// <summary>Turns a press on the board into a tap on a car; presses over the interface (the locked spaces' taps among them) never reach it.</summary>
 public sealed class PlayerInput : SingletonComponent<PlayerInput>
 {
     public static event Action<Car>? OnClickCar;
@@ -24,7 +24,6 @@ public sealed class PlayerInput : SingletonComponent<PlayerInput>
     /// <summary>Taps are read only while this is set (the engine's enable hook takes the plain name).</summary>
     public bool InputEnabled { get; set; } = true;
     public int touchLayer { get; set; } = BoardLayers.Taps;
-    public int spaceLayer { get; set; } = World2D.Mask(BoardLayers.Space);
 
     readonly List<Collider> hits = [];
 
@@ -41,13 +40,6 @@ public sealed class PlayerInput : SingletonComponent<PlayerInput>
             if (hit.BodyNode.GetComponent<Car>() is { } car)
             {
                 OnClickCar?.Invoke(car);
-                return;
-            }
-        World2D.OverlapPoint(world, spaceLayer, hits);
-        foreach (var hit in hits)
-            if (hit.Node.GetComponentInParent<ParkingSpace>() is { } space)
-            {
-                space.OnClickParkingSpace();
                 return;
             }
     }

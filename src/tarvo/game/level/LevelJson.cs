@@ -16,6 +16,20 @@ public static class LevelJson
 
     public static string Write(object value) => JsonConvert.SerializeObject(value, Settings);
 
+    /// <summary>One axis of a vector, 0 when missing; a value that is no number is a fault of the JSON, as any other.</summary>
+    static float Number(Newtonsoft.Json.Linq.JObject vector, string axis)
+    {
+        var token = vector[axis];
+        try
+        {
+            return (float?)token ?? 0;
+        }
+        catch (Exception error) when (error is FormatException or ArgumentException or OverflowException)
+        {
+            throw new JsonSerializationException($"The vector's {axis} is not a number: {token}", error);
+        }
+    }
+
     /// <summary>Reads only x, y and z of a vector, whatever else it carries, and writes those three.</summary>
     sealed class VectorConverter : JsonConverter<Vector3>
     {
@@ -31,9 +45,9 @@ public static class LevelJson
                 return default;
             var value = Vector3.Zero;
             var o = Newtonsoft.Json.Linq.JObject.Load(reader);
-            value.X = (float?)o["x"] ?? 0;
-            value.Y = (float?)o["y"] ?? 0;
-            value.Z = (float?)o["z"] ?? 0;
+            value.X = Number(o, "x");
+            value.Y = Number(o, "y");
+            value.Z = Number(o, "z");
             return value;
         }
 
@@ -64,7 +78,7 @@ public static class LevelJson
             if (reader.TokenType == JsonToken.Null)
                 return default;
             var o = Newtonsoft.Json.Linq.JObject.Load(reader);
-            return new((float?)o["x"] ?? 0, (float?)o["y"] ?? 0);
+            return new(Number(o, "x"), Number(o, "y"));
         }
 
         public override void WriteJson(JsonWriter writer, Vector2 value, JsonSerializer serializer)

@@ -30,7 +30,7 @@ public static class GameUi
         await ui.Init();
         BoosterLinks.Link();
         WinHandler.OnShowWin += () => ui.ShowPopup<PopupWin>(null, false).Forget();
-        LoseHandler.OnShowLose += () => ui.ShowPopup<PopupLose>(null, false).Forget();
+        LoseHandler.OnShowLose += () => ShowLoss(ui);
         GameBooster.OnNeedCoins += _ => ShopDoor.Open().Forget();
         GameBooster.OnNotify += message => ui.ShowNotify<NotifyMessage>(message).Forget();
         ParkingSpace.OnLockedSpaceTapped += space =>
@@ -48,6 +48,15 @@ public static class GameUi
         var root = Templates.Instantiate(UIRoot.Path)!;
         Scenes.KeepAlive(root);
         return root.GetComponent<BaseUIManager>()!;
+    }
+
+    /// <summary>A continue opens one more space, so it is offered only while one can be opened; else the level is failed.</summary>
+    static void ShowLoss(BaseUIManager ui)
+    {
+        if (GameplayManager.Instance?.Board.CanUnlockAParkingSpace() == false)
+            ui.ShowPopup<PopupFailed>(null, false).Forget();
+        else
+            ui.ShowPopup<PopupLose>(null, false).Forget();
     }
 
     /// <summary>The in-game screen steps aside while the player picks the VIP car.</summary>

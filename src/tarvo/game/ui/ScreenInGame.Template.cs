@@ -38,7 +38,7 @@ public sealed partial class ScreenInGame
                 IconCorner("LeftIcons", 0, out screen.leftIcons),
                 EventIcons(screen),
                 RaceCorner(screen),
-                UnlockHint(screen),
+                UnlockPanel(screen),
                 Boosters(screen),
             ]
         );
@@ -108,13 +108,15 @@ public sealed partial class ScreenInGame
         return slot;
     }
 
-    /// <summary>A quiet caption over the road that shows how to get one more space.</summary>
-    static Node UnlockHint(ScreenInGame screen)
+    /// <summary>Over the whole screen, the taps that offer to open a locked space, each on its space.</summary>
+    static Node UnlockPanel(ScreenInGame screen)
     {
-        var hint = Ui.Box("UnlockParkingSlot", new Vector2(700, 60)).Pin(new(0.5f, 0.5f), new(0, LayoutMiddle - 675));
-        screen.unlockParkingSlot = hint.AddComponent<CanvasGroup>();
+        var panel = new Node("UnlockParkingSlot");
+        panel.AddComponent<UiRect>().Stretch();
+        screen.unlockParkingSlot = panel.AddComponent<CanvasGroup>();
         screen.unlockParkingSlot.BlocksRaycasts = false;
-        return hint;
+        panel.AddComponent<UnlockParkingSlotPanel>();
+        return panel;
     }
 
     /// <summary>The three booster buttons in their band between the lot and the banner.</summary>

@@ -68,8 +68,12 @@ public sealed partial class ScreenInGame : BaseScreen
             eventIconController?.Init();
         PlaceOfferColumn();
         PlaceRaceIcon();
-        if (guestCounter is not null && GameplayManager.Instance is { } gameplay)
-            gameplay.Board.AttachGuestCounter(guestCounter);
+        if (GameplayManager.Instance is { } gameplay)
+        {
+            if (guestCounter is not null)
+                gameplay.Board.AttachGuestCounter(guestCounter);
+            unlockParkingSlot?.GetComponent<UnlockParkingSlotPanel>()?.Attach(gameplay.Board.AllParkingSpaces);
+        }
         UpdateUI();
     }
 
@@ -107,9 +111,11 @@ public sealed partial class ScreenInGame : BaseScreen
             button.UpdateInfo();
     }
 
+    /// <summary>Also after the VIP car was chosen, when the locked spaces answer taps again.</summary>
     public override void Show(object? data)
     {
         UpdateUI();
+        unlockParkingSlot.SetActiveCanvasGroup(true);
         base.Show(data);
         onShowScreen?.Invoke();
     }

@@ -1,3 +1,4 @@
+using Tarvo.Engine.Tasks;
 using Tarvo.Kit.Audio;
 using Tarvo.Kit.Data;
 using Tarvo.Kit.Vfx;
@@ -87,6 +88,37 @@ public sealed class InGameScreenTests
         game.Press(popup, "Button Close");
         game.Seconds(0.5f);
         Assert.Null(Screens.Shown<PopupSettings>());
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_unlock_panel_answers_a_tap_on_a_locked_space_except_while_the_vip_car_is_chosen(
+        int width,
+        int height
+    )
+    {
+        var level = Level(2, Guests((ObjectColor.Blue, 4)), [Car(ObjectColor.Blue, 0, -2)]);
+        using var game = new PuzzleGame((1, level), (2, level));
+        game.Host.SurfaceSize = (width, height);
+        game.Player.CurrentLevel = 2;
+        GameManager.Instance.PlayGame().Forget();
+        Assert.True(game.Until(() => Screens.InGame.level!.Text == "Level 2" && game.Board.IsBuilt));
+        game.Seconds(1);
+        var locked = game.Board.AllParkingSpaces.Last(s => s.CurrentStatus == ParkingSpaceStatus.Lock && s.IsShown);
+        void TapLocked() => game.Host.ClickWorld(new(locked.Node.Position.X, locked.Node.Position.Y));
+
+        game.Press(Screens.InGame.boosterButtons.First(b => b.Type == BoosterType.VipParking).Node);
+        Assert.True(game.Until(() => game.Gameplay.IsChoosingVipCar));
+        TapLocked();
+        game.Seconds(0.5f);
+        Assert.Null(Screens.Shown<PopupOpenParking>());
+
+        game.Click(game.Cars[0]);
+        Assert.True(game.Until(() => !game.Gameplay.IsChoosingVipCar && !game.Cars[0].IsMoving));
+        TapLocked();
+        Assert.True(game.Until(() => Screens.Shown<PopupOpenParking>() is not null, 2));
+        Assert.Same(locked, Screens.Shown<PopupOpenParking>()!.popupData!.parkingSpace);
     }
 
     [Theory]

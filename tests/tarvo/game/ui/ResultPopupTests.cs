@@ -69,6 +69,67 @@ public sealed class ResultPopupTests
     }
 
     [Fact]
+    public void A_loss_with_every_space_already_open_offers_no_continue_and_takes_nothing()
+    {
+        var level = Level(
+            7,
+            Guests((ObjectColor.Blue, 4)),
+            [.. Enumerable.Range(-3, 7).Select(x => Car(ObjectColor.Red, x * 1.2f, -2)), Car(ObjectColor.Blue, 0, -4)]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Player.SetItem(ItemType.Coin, 1000);
+        game.Seconds(1);
+        foreach (var car in game.Cars.Where(c => c.CarColor == ObjectColor.Red).ToArray())
+        {
+            game.Click(car);
+            game.Step(3);
+        }
+        Assert.True(game.Until(() => game.Losses == 1));
+        game.Seconds(0.6f);
+
+        Assert.Null(Screens.Shown<PopupLose>());
+        Assert.NotNull(Screens.Shown<PopupFailed>());
+        game.Shot("popup-failed-no-space");
+        Assert.Equal(1000, game.Coins);
+        var built = game.Board.Run;
+        game.Press(Screens.Shown<PopupFailed>()!, "Button REPLAY");
+        Assert.True(game.Until(() => game.Board.Run != built && game.Board.IsBuilt));
+        Assert.Empty(game.Board.CarsInParking);
+        Assert.Equal(GameResult.None, game.Gameplay.GameResult);
+    }
+
+    [Fact]
+    public void A_continue_after_the_last_space_was_opened_another_way_charges_nothing()
+    {
+        var level = Level(
+            6,
+            Guests((ObjectColor.Blue, 4)),
+            [.. Enumerable.Range(-3, 6).Select(x => Car(ObjectColor.Red, x * 1.2f, -2)), Car(ObjectColor.Blue, 0, -4)]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Player.SetItem(ItemType.Coin, 1000);
+        game.Seconds(1);
+        foreach (var car in game.Cars.Where(c => c.CarColor == ObjectColor.Red).ToArray())
+        {
+            game.Click(car);
+            game.Step(3);
+        }
+        Assert.True(game.Until(() => Screens.Shown<PopupLose>() is not null));
+        game.Seconds(0.6f);
+        // The one-space offer, bought over the lose popup, opens the last locked space.
+        game.Gameplay.UnLockAParkingSpace();
+
+        game.Press(Screens.Shown<PopupLose>()!, "Button Coins");
+        game.Seconds(0.5f);
+
+        Assert.Null(Screens.Shown<PopupLose>());
+        Assert.Equal(1000, game.Coins);
+        Assert.Equal(GameResult.None, game.Gameplay.GameResult);
+        game.Click(game.Cars.Find(c => c.CarColor == ObjectColor.Blue)!);
+        Assert.True(game.Until(() => Screens.Shown<PopupWin>() is not null));
+    }
+
+    [Fact]
     public void A_continue_without_enough_coins_spends_nothing_and_the_popup_stays()
     {
         using var game = Lost(coins: 499);
@@ -105,6 +166,27 @@ public sealed class ResultPopupTests
         Assert.Equal(1, game.Player.CurrentLevel);
         Assert.Equal(GameResult.None, game.Gameplay.GameResult);
         Assert.Equal(2, game.Cars.Count(c => !c.IsInParkingSpace));
+    }
+
+    [Fact]
+    public void A_replay_started_while_the_loss_holds_the_board_still_shows_no_lose_popup_over_the_new_board()
+    {
+        using var game = new PuzzleGame((1, Losing()));
+        game.Seconds(1);
+        game.Click(game.Cars[0]);
+        game.Press(Screens.InGame.replay!.Node);
+        Assert.True(game.Until(() => game.Gameplay.GameResult == GameResult.Lose && InputBlock.IsBlocked));
+        Assert.NotNull(Screens.Shown<PopupReplay>());
+
+        var built = game.Board.Run;
+        game.Press(Screens.Shown<PopupReplay>()!, "Button REPLAY");
+        Assert.True(game.Until(() => game.Board.Run != built && game.Board.IsBuilt, 0.4f));
+        game.Seconds(1.5f);
+
+        Assert.Null(Screens.Shown<PopupLose>());
+        Assert.Equal(0, game.Losses);
+        Assert.Equal(GameResult.None, game.Gameplay.GameResult);
+        Assert.False(InputBlock.IsBlocked);
     }
 
     [Fact]

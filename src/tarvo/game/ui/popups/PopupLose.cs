@@ -50,6 +50,11 @@ public sealed partial class PopupLose : BasePopup
         UIExtensions.TriggerButtonClick(HapticPreset.LightImpact);
         if (deciding)
             return;
+        if (SpaceOpenedMeanwhile)
+        {
+            Continue();
+            return;
+        }
         if (Player.Pay(Price))
         {
             Continue();
@@ -62,13 +67,23 @@ public sealed partial class PopupLose : BasePopup
     public void OnClickWatchAdsButton()
     {
         UIExtensions.TriggerButtonClick(HapticPreset.LightImpact);
-        if (!deciding)
+        if (deciding)
+            return;
+        if (SpaceOpenedMeanwhile)
+            Continue();
+        else
             RewardedAds.Watch(() =>
             {
                 if (!deciding && !IsHide)
                     Continue();
             });
     }
+
+    /// <summary>
+    /// The popup shows only while a space can be opened, so none left to open means one was opened since the loss
+    /// (the one-space offer does that): the player has what a continue buys, and pays nothing more for it.
+    /// </summary>
+    bool SpaceOpenedMeanwhile => GameplayManager.Instance?.Board.CanUnlockAParkingSpace() == false;
 
     /// <summary>One more space, the loss forgotten, the boosters refreshed.</summary>
     void Continue()
