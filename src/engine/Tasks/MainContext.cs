@@ -31,6 +31,9 @@ public sealed class MainContext : SynchronizationContext
         current = null;
     }
 
+    /// <summary>Whether a frame loop runs what is posted; without one, finished work completes where it finished.</summary>
+    public static bool IsInstalled => current is not null;
+
     /// <summary>Whether work from other threads is waiting to run here.</summary>
     public static bool HasWork => !queue.IsEmpty || !arrived.IsEmpty;
 

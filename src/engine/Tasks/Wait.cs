@@ -109,10 +109,16 @@ public static class Wait
     /// <summary>A piece of work that ends without anything to complete.</summary>
     internal static void EndWork() => Interlocked.Decrement(ref outstanding);
 
-    /// <summary>Hands a finished piece of work's completion to the main thread, then counts it as finished.</summary>
+    /// <summary>
+    /// Hands a finished piece of work's completion to the main thread, then counts it as finished. With no frame loop
+    /// (the engine not started) nothing would ever take it, so it completes at once.
+    /// </summary>
     internal static void EndWork(long ticket, Action complete)
     {
-        finished.Enqueue((ticket, complete));
+        if (MainContext.IsInstalled)
+            finished.Enqueue((ticket, complete));
+        else
+            complete();
         Interlocked.Decrement(ref outstanding);
     }
 
