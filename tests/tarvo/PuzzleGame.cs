@@ -15,9 +15,15 @@ public sealed class PuzzleGame : IDisposable
     readonly string assets;
     readonly string data;
     HeadlessHost host;
+    readonly (int Width, int Height) window;
 
     public PuzzleGame(params (int Number, LevelSaveDataItem Level)[] levels)
+        : this((540, 960), levels) { }
+
+    /// <summary>The game in a window of the given size in pixels.</summary>
+    public PuzzleGame((int Width, int Height) window, params (int Number, LevelSaveDataItem Level)[] levels)
     {
+        this.window = window;
         assets = Directory.CreateTempSubdirectory("tarvo-assets-").FullName;
         data = Directory.CreateTempSubdirectory("tarvo-data-").FullName;
         var shipped = HeadlessHost.FindAssets();
@@ -46,7 +52,7 @@ public sealed class PuzzleGame : IDisposable
 
     HeadlessHost Launch(bool waitForBoard = true)
     {
-        var next = new HeadlessHost(data, assets, 540, 960, seed: 7);
+        var next = new HeadlessHost(data, assets, window.Width, window.Height, seed: 7);
         next.Start();
         Log.Written += OnLog;
         WinHandler.OnShowWin += () => Wins++;

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tarvo.Art;
 
 /// <summary>The 1080 × 1920 picture behind the board: top bar, plaza, bays, road, lot, boosters and banner bands.</summary>
-public static class Backdrop
+public static partial class Backdrop
 {
     public const float OriginX = 540;
     public const float OriginY = 1010;
@@ -60,6 +60,14 @@ public static class Backdrop
 
     static void Plaza(SKCanvas canvas, Draw.Dice dice)
     {
+        PlazaGround(canvas, dice);
+        Walkway(canvas);
+        PlazaFurniture(canvas, dice);
+        Kerb(canvas);
+    }
+
+    static void PlazaGround(SKCanvas canvas, Draw.Dice dice)
+    {
         // The top bar sits on a warm paved strip; the plaza below is sand with a stone walkway under the queue.
         using var top = new SKPath();
         top.AddRect(new SKRect(0, 0, 1080, 160));
@@ -87,7 +95,10 @@ public static class Backdrop
         using var hedgeEdge = Draw.Stroke(Palette.Ink, 3);
         canvas.DrawLine(0, 150, 1080, 150, hedgeEdge);
         canvas.DrawLine(0, 166, 1080, 166, hedgeEdge);
+    }
 
+    static void Walkway(SKCanvas canvas)
+    {
         // The walkway under the queue, as a wide rounded band along the line.
         using var walk = new SKPath();
         var p0 = World(Queue[0].X, Queue[0].Y);
@@ -126,7 +137,10 @@ public static class Backdrop
 
         // The gate where the queue comes from.
         Gate(canvas, gate.X - 10, gate.Y);
+    }
 
+    static void PlazaFurniture(SKCanvas canvas, Draw.Dice dice)
+    {
         // Trees, bushes and flower beds on the plaza.
         FlowerBed(canvas, 150, 230, 170, 56, dice);
         FlowerBed(canvas, 820, 232, 190, 52, dice);
@@ -139,7 +153,10 @@ public static class Backdrop
         Lamp(canvas, 996, 232);
         Lamp(canvas, 262, 302);
         Bench(canvas, 110, 340);
+    }
 
+    static void Kerb(SKCanvas canvas)
+    {
         // Kerb between plaza and bays.
         using var kerb = new SKPath();
         kerb.AddRect(new SKRect(0, KerbTop - 10, 1080, KerbTop + 4));

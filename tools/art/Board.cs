@@ -15,7 +15,7 @@ public sealed class Board : IArtCollection
     public static readonly SKColor Grass = SKColor.Parse("#8FD673");
     public static readonly SKColor Banner = SKColor.Parse("#262A4D");
     static readonly SKColor Wall = SKColor.Parse("#F6E6C8");
-    static readonly SKColor RoofSlate = SKColor.Parse("#4F63B8");
+    static readonly SKColor RoofSlate = SKColor.Parse("#B9623A");
     static readonly SKColor Hazard = SKColor.Parse("#FFC83A");
 
     public void Make(AssetWriter output)
@@ -42,6 +42,8 @@ public sealed class Board : IArtCollection
         jobs.Add(() => output.Sprite("Spaces/Vip", 176, 228, c => Space(c, SpaceKind.Vip)));
         jobs.Add(() => output.Sprite("Spaces/VipCover", 176, 228, VipCover));
         jobs.Add(() => output.Sprite("Board/Backdrop", 1080, 1920, c => Backdrop.Paint(c)));
+        jobs.Add(() => output.Sprite("Scenery/Left", 1080, 1920, c => Backdrop.PaintWing(c, left: true)));
+        jobs.Add(() => output.Sprite("Scenery/Right", 1080, 1920, c => Backdrop.PaintWing(c, left: false)));
         Parallel.ForEach(jobs, job => job());
     }
 
@@ -213,13 +215,14 @@ public sealed class Board : IArtCollection
         stack.Fill(canvas, _ => new SKPath(basePath), 0, 5, h => rubber.Darker(0.3f - h * 0.04f));
         using var baseTop = stack.Layer(basePath, 6);
         Draw.Gradient(canvas, baseTop, rubber.Lighter(0.2f), rubber);
-        const int top = 46;
-        float Radius(int h) => float.Lerp(21, 5.5f, (h - 6) / (float)(top - 6));
+        // A tall cone, so that it shows above the cars around it; the game sets its count on a badge beside it.
+        const int top = 66;
+        float Radius(int h) => float.Lerp(24, 5.5f, (h - 6) / (float)(top - 6));
         stack.Outline(canvas, h => Draw.Circle(0, 0, Radius(h)), 6, top, 3);
         for (var h = 6; h <= top; h++)
         {
             var r = Radius(h);
-            var white = h is >= 26 and <= 32;
+            var white = h is >= 24 and <= 31 or >= 44 and <= 50;
             var shadeT = (h - 6) / (float)(top - 6);
             var baseColor = white ? SKColor.Parse("#F8F9FF") : color;
             var light = baseColor.Lighter(white ? 0 : 0.28f * shadeT);
@@ -237,15 +240,6 @@ public sealed class Board : IArtCollection
         }
         using var tip = Draw.Circle(0, -top, Radius(top));
         Draw.Gradient(canvas, tip, color.Lighter(0.45f), color.Lighter(0.15f));
-        // The plate for the count on the cone's front (the game writes the number on it).
-        using var plate = Draw.RoundRect(0, -6, 36, 24, 8);
-        Draw.Outlined(canvas, plate, SKColors.White, 2.5f);
-        using var plateShade = Draw.RoundRect(0, 0, 36, 12, 0, 8);
-        canvas.Save();
-        canvas.ClipPath(plate, antialias: true);
-        using var shade = Draw.Fill(SKColor.Parse("#DDE2F2"));
-        canvas.DrawPath(plateShade, shade);
-        canvas.Restore();
     }
 
     static void Barrier(SKCanvas canvas, SKColor color)

@@ -647,7 +647,7 @@ public sealed class Cars : IArtCollection
         {
             var heading = Headings.Degrees(i);
             var name = Headings.Names[i];
-            jobs.Add(() => output.Sprite($"Cars/Arrows/{name}", 72, 72, c => Arrow(c, heading, 1.15f)));
+            jobs.Add(() => output.Sprite($"Cars/Arrows/{name}", 72, 72, c => Arrow(c, heading, 0.95f)));
             jobs.Add(() => output.Sprite($"Cars/Questions/{name}", 76, 76, c => Question(c, output, heading)));
         }
         Parallel.ForEach(jobs, job => job());

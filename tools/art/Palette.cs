@@ -14,7 +14,7 @@ public static class Palette
     public static readonly SKColor Red = SKColor.Parse("#E62E3A");
     public static readonly SKColor Violet = SKColor.Parse("#8E44E0");
     public static readonly SKColor Yellow = SKColor.Parse("#FFDD2E");
-    public static readonly SKColor Grey = SKColor.Parse("#A9B2BF");
+    public static readonly SKColor Grey = SKColor.Parse("#7E8697");
     public static readonly SKColor Black = SKColor.Parse("#353945");
 
     /// <summary>The colours of cars, guests and cones, by the names the game knows them under.</summary>

@@ -12,20 +12,21 @@ using VekTarvo.Game;
 namespace Tarvo.Playtest;
 
 /// <summary>
-/// Times the game on the raster surface at 540 × 960 against a floor measured in the same run: the backdrop and 140
-/// car- and guest-sized sprites drawn straight onto the canvas. A benchmark: it prints what it measured.
+/// Times the game on the raster surface at a window's size (540 × 960 unless told) against a floor measured in the
+/// same run: the backdrop and 140 car- and guest-sized sprites drawn straight onto the canvas. A benchmark: it prints
+/// what it measured.
 /// </summary>
-public sealed class Bench(string? program = null)
+public sealed class Bench(string? program = null, int width = 540, int height = 960)
 {
-    const int Width = 540;
-    const int Height = 960;
+    readonly int Width = width;
+    readonly int Height = height;
     const int FloorSprites = 140;
     const int WarmFrames = 120;
     const int Frames = 900;
     const int RestFrames = 300;
 
     readonly SKSurface surface = SKSurface.Create(
-        new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+        new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
     );
     readonly List<Row> rows = [];
 
@@ -137,20 +138,28 @@ public sealed class Bench(string? program = null)
     }
 
     SKImage? backdrop;
+    SKImage[] wings = [];
+    SKPoint backdropAt;
     SKImage[] pictures = [];
     SKPoint[] spots = [];
     readonly List<double> floors = [];
 
     /// <summary>
     /// One frame of the floor, timed: the backdrop and the sprites drawn straight with the canvas, no engine between.
-    /// Taken between the game's frames all through the run, so that both meet the same state of the machine.
+    /// Taken between the game's frames all through the run, so that both meet the same state of the machine. Both are
+    /// at the board's scale and where the game puts them; a window wider than the layout shows the ground at the
+    /// backdrop's sides as well, as the game does.
     /// </summary>
     void FloorFrame()
     {
         if (backdrop is null)
         {
-            var scale = Math.Min(Width / Camera.ReferenceWidth, Height / Camera.ReferenceHeight);
+            var scale = Camera.WorldScale;
             backdrop = Library.Sprite("Board/Backdrop")!.ForScale(scale);
+            var centre = Camera.WorldToScreen(GameScene.CameraPosition);
+            backdropAt = new SKPoint(centre.X - backdrop.Width / 2f, centre.Y - backdrop.Height / 2f);
+            if (ShownWhenWide.HasSides)
+                wings = [.. new[] { "Scenery/Left", "Scenery/Right" }.Select(p => Library.Sprite(p)!.ForScale(scale))];
             pictures =
             [
                 .. new[] { "Cars/Blue/Small/Top", "Cars/Red/Medium/Top", "Guests/Blue/Idle0", "Guests/Green/Idle0" }
@@ -175,7 +184,12 @@ public sealed class Bench(string? program = null)
     {
         var canvas = surface.Canvas;
         canvas.Clear(Renderer.Background);
-        canvas.DrawImage(backdrop, 0, 0, SKSamplingOptions.Default, null);
+        canvas.DrawImage(backdrop, backdropAt.X, backdropAt.Y, SKSamplingOptions.Default, null);
+        for (var i = 0; i < wings.Length; i++)
+        {
+            var side = i == 0 ? -wings[i].Width : backdrop!.Width;
+            canvas.DrawImage(wings[i], backdropAt.X + side, backdropAt.Y, SKSamplingOptions.Default, null);
+        }
         for (var i = 0; i < spots.Length; i++)
             canvas.DrawImage(pictures[i % pictures.Length], spots[i].X, spots[i].Y, SKSamplingOptions.Default, null);
         canvas.Flush();

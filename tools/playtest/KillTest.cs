@@ -13,8 +13,9 @@ namespace Tarvo.Playtest;
 /// Starts the real program on one data folder again and again, plays with the mouse so that it saves, and kills it
 /// with SIGKILL at a varied moment. After each kill every record must decipher and parse, and the player's record
 /// must hold its old or its new state: the kit's own loader reads a copy of the folder, as the next start would.
+/// Every third round kills during a daily claim instead, which must pay once (<c>KillTest.Claims.cs</c>).
 /// </summary>
-public sealed class KillTest(string program, int times, int seed)
+public sealed partial class KillTest(string program, int times, int seed)
 {
     const int WindowWaitMs = 10_000;
     const int MinKillMs = 150;
@@ -48,9 +49,18 @@ public sealed class KillTest(string program, int times, int seed)
                 if (i % ProgressEvery == 0)
                     AnsiConsole.WriteLine($"{i} kills, {midWrite} during a write");
             }
+            if (claimRounds > 0 && claimsReached == 0)
+            {
+                AnsiConsole.MarkupLine(
+                    $"[red]no claim round reached the calendar[/] (seed {seed}): the click missed it"
+                );
+                return 1;
+            }
             AnsiConsole.MarkupLine(
                 $"[green]kill test passed[/]: {times} kills, {midWrite} of them with a write under way, "
-                    + $"{fallbacks} loads from the previous copy; the record reached session {session}, level {level}"
+                    + $"{fallbacks} loads from the previous copy; the record reached session {session}, level {level}; "
+                    + $"{claimRounds} kills during a daily claim, {claimsReached} after its first write began, "
+                    + $"{claimsPaid} of them paid"
             );
             return 0;
         }
@@ -66,21 +76,32 @@ public sealed class KillTest(string program, int times, int seed)
 
     string? Once(int round)
     {
+        var claimRound = IsClaimRound(round);
+        if (claimRound)
+            OpenCalendar();
         using var launched = new LaunchedProgram(program, data);
+        var process = launched.Process;
+        if (claimRound)
+            Claim(launched);
+        else
+            Play(launched, round);
+        if (process.HasExited && !killed.Contains(process.Id))
+            return $"the program stopped by itself with {process.ExitCode}";
+        Kill(process);
+        process.WaitForExit();
+        if (Directory.GetFiles(data, "*.tmp").Length > 0)
+            midWrite++;
+        return Check(claimRound);
+    }
+
+    /// <summary>A round of play: taps on the level's cars until the kill, at a chosen moment or write.</summary>
+    void Play(LaunchedProgram launched, int round)
+    {
         var process = launched.Process;
 
         // A third of the rounds kill at the start of a chosen write, the rest at a chosen moment.
         var atWrite = round % 3 == 0 ? chance.Next(1, 4) : 0;
-        var writes = 0;
-        using var watcher = new FileSystemWatcher(data) { EnableRaisingEvents = atWrite > 0 };
-        watcher.Created += (_, e) =>
-        {
-            if (
-                e.Name?.EndsWith(".tmp", StringComparison.Ordinal) == true
-                && Interlocked.Increment(ref writes) == atWrite
-            )
-                Kill(process);
-        };
+        using var writes = new Writes(data, atWrite, () => Kill(process));
         var clock = Stopwatch.StartNew();
         var after = atWrite > 0 ? MaxKillMs * 2 : chance.Next(MinKillMs, MaxKillMs);
         // Taps on the level's cars make it park, pay and win, which all save.
@@ -99,14 +120,7 @@ public sealed class KillTest(string program, int times, int seed)
         var left = after - (int)clock.ElapsedMilliseconds;
         if (left > 0 && !process.HasExited)
             process.WaitForExit(left);
-        watcher.EnableRaisingEvents = false;
-        if (process.HasExited && !killed.Contains(process.Id))
-            return $"the program stopped by itself with {process.ExitCode}";
-        Kill(process);
-        process.WaitForExit();
-        if (Directory.GetFiles(data, "*.tmp").Length > 0)
-            midWrite++;
-        return Check();
+        writes.Stop();
     }
 
     /// <summary>Waits while the loading screen fades out and takes no taps; false when the kill is due first.</summary>
@@ -117,6 +131,33 @@ public sealed class KillTest(string program, int times, int seed)
     }
 
     readonly HashSet<int> killed = [];
+
+    /// <summary>Counts the writes the program begins in the folder and kills it at the start of a chosen one (none: 0).</summary>
+    sealed class Writes : IDisposable
+    {
+        readonly FileSystemWatcher watcher;
+        int begun;
+
+        public Writes(string folder, int killAt, Action kill)
+        {
+            watcher = new FileSystemWatcher(folder);
+            watcher.Created += (_, e) =>
+            {
+                if (
+                    e.Name?.EndsWith(".tmp", StringComparison.Ordinal) == true
+                    && Interlocked.Increment(ref begun) == killAt
+                )
+                    kill();
+            };
+            watcher.EnableRaisingEvents = true;
+        }
+
+        public int Begun => Volatile.Read(ref begun);
+
+        public void Stop() => watcher.EnableRaisingEvents = false;
+
+        public void Dispose() => watcher.Dispose();
+    }
 
     void Kill(Process process)
     {
@@ -132,7 +173,7 @@ public sealed class KillTest(string program, int times, int seed)
     }
 
     /// <summary>Reads a copy of the folder as the next start would; the copy keeps the loader's set-asides out of the run.</summary>
-    string? Check()
+    string? Check(bool claimRound)
     {
         var copy = Directory.CreateTempSubdirectory("tarvo-kill-check-").FullName;
         try
@@ -154,7 +195,7 @@ public sealed class KillTest(string program, int times, int seed)
                 if (LevelJson.Parse<InterimSave>(text) is null)
                     return "the level in progress is empty";
             }
-            return Loaded(copy);
+            return Loaded(copy) ?? Claims(copy, claimRound);
         }
         finally
         {

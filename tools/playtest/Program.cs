@@ -24,11 +24,15 @@ var measured = new Option<FileInfo?>("--program")
 {
     Description = "Also measures this built program's start, memory and minimised use in the display.",
 };
+var benchWidth = new Option<int>("--width") { Description = "Width of the window.", DefaultValueFactory = _ => 540 };
+var benchHeight = new Option<int>("--height") { Description = "Height of the window.", DefaultValueFactory = _ => 960 };
 var bench = new Command("bench", "Times frames, logic and allocations on the raster surface against a floor.")
 {
     measured,
+    benchWidth,
+    benchHeight,
 };
-bench.SetAction(p => new Bench(p.GetValue(measured)?.FullName).Run());
+bench.SetAction(p => new Bench(p.GetValue(measured)?.FullName, p.GetValue(benchWidth), p.GetValue(benchHeight)).Run());
 
 var program = new Option<FileInfo>("--program") { Description = "The built program.", Required = true };
 var times = new Option<int>("--times") { Description = "How many kills.", DefaultValueFactory = _ => 200 };

@@ -48,6 +48,8 @@ public static class Runtime
     public static void Frame(float realDelta)
     {
         Time.Advance(realDelta);
+        // The world's framing can follow the game's state (a banner shown or gone) as well as the surface's size.
+        Graphics.Camera.Refresh();
         Input.Pointer.Dispatch();
         Input.Keyboard.Dispatch();
         RunStarts();

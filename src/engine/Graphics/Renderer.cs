@@ -28,7 +28,7 @@ public static class Renderer
     {
         Camera.Resize(width, height);
         context.Canvas = canvas;
-        context.Scale = Camera.Scale;
+        context.Scale = Camera.WorldScale;
         context.View = Camera.WorldView;
         canvas.ResetMatrix();
         canvas.Clear(Background);
@@ -58,6 +58,7 @@ public static class Renderer
         }
         sorted.Clear();
 
+        context.Scale = Camera.Scale;
         context.View = Camera.UiView;
         Ui.UiRenderer.Draw(context);
         FittedCopies.EndFrame();

@@ -22,6 +22,12 @@ public static class Files
     /// <summary>Raised on the worker thread when a write fails; the file on disk is left as it was.</summary>
     public static event Action<string, Exception>? WriteFailed;
 
+    /// <summary>
+    /// Raised on the worker thread once a write is in place and before the next begins, with the file's path: the
+    /// folder then holds exactly what a process killed at that moment would leave.
+    /// </summary>
+    public static event Action<string>? Written;
+
     internal static void Start(string folder)
     {
         Folder = folder;
@@ -122,6 +128,7 @@ public static class Files
         queue = null;
         worker = null;
         WriteFailed = null;
+        Written = null;
     }
 
     static async Task Run(ChannelReader<(string Path, byte[]? Bytes, TaskCompletionSource Done, long Ticket)> reader)
@@ -131,6 +138,7 @@ public static class Files
             try
             {
                 WriteNow(path, bytes);
+                Written?.Invoke(path);
                 Wait.EndWork(ticket, () => done.TrySetResult());
             }
             // Any failure is caught, not only input-output ones: one that escaped would end the worker and leave

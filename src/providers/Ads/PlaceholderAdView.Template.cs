@@ -1,10 +1,11 @@
 using SkiaSharp;
 using Tarvo.Engine;
+using Tarvo.Engine.Assets;
 using Tarvo.Engine.Ui;
 
 namespace Tarvo.Providers.Ads;
 
-/// <summary>The pictures of the placeholder ads: our own shapes in the house colours, marked as placeholders.</summary>
+/// <summary>The pictures of the local network's ads: the app's own ads laid out as a network's banner, card and rectangle.</summary>
 public sealed partial class PlaceholderAdView
 {
     static readonly SKColor Ink = new(0x1E, 0x22, 0x42);
@@ -24,13 +25,22 @@ public sealed partial class PlaceholderAdView
         new(0x8E, 0x44, 0xE0),
     ];
 
-    internal static Node Make(AdFormat format, int order) => Templates.Instantiate(() => FullScreen(format, order));
+    /// <summary>The banner's content, centred on its strip at one width whatever the strip's.</summary>
+    const float BannerFaceWidth = 1040;
 
-    internal static Node MakeBanner(float height, int order) => Templates.Instantiate(() => Banner(height, order));
+    /// <summary>What a slot shows when the app has given no ads of its own.</summary>
+    static readonly HouseAd Plain = new("Sponsored", "", "", new(0x24, 0x68, 0xF2));
 
-    internal static Node MakeRectangle(int order) => Templates.Instantiate(() => Rectangle(order));
+    internal static Node Make(AdFormat format, int order, HouseAd? ad) =>
+        Templates.Instantiate(() => FullScreen(format, order, ad ?? Plain));
 
-    static Node FullScreen(AdFormat format, int order)
+    internal static Node MakeBanner(float height, int order, IReadOnlyList<HouseAd> ads) =>
+        Templates.Instantiate(() => Banner(height, order, ads));
+
+    internal static Node MakeRectangle(int order, HouseAd? ad) =>
+        Templates.Instantiate(() => Rectangle(order, ad ?? Plain));
+
+    static Node FullScreen(AdFormat format, int order, HouseAd ad)
     {
         var root = Root("PlaceholderAd", order);
         root.AddComponent<UiRect>().Stretch();
@@ -40,15 +50,16 @@ public sealed partial class PlaceholderAdView
 
         var card = Box(root, "Card", new(0.5f, 0.5f), new(900, 1300), Vector2.Zero, Paper, 56);
         view.Card = card.GetComponent<UiRect>();
-        Text(card, "Title", new(0, 520), new(820, 110), "Placeholder ad", 84, SKColors.White).Lettering();
+        Text(card, "Title", new(0, 520), new(820, 110), ad.Title, 84, SKColors.White).Lettering();
         Text(card, "Kind", new(0, 420), new(820, 70), KindName(format), 50, PaperText);
 
         var poster = Box(card, "Poster", new(0.5f, 0.5f), new(760, 620), new(0, 40), Lot, 40);
         view.Picture = poster.AddComponent<Button>();
         Box(poster, "Grass", new(0.5f, 0f), new(760, 120), new(0, 60), Grass, 40);
         for (var i = 0; i < Cars.Length; i++)
-            Car(poster, i, new(-280 + i * 140, 40 - i % 2 * 60));
-        Text(poster, "Note", new(0, -240), new(700, 60), "Our own picture: nothing is sent anywhere", 34, Ink);
+            Car(poster, i, new(-280 + i * 140, 100 - i % 2 * 60));
+        AdImage(poster, ad, new(0, -40), 300);
+        Text(poster, "Line", new(0, -250), new(700, 60), ad.Line, 38, Ink);
 
         view.Countdown = Text(card, "Countdown", new(0, -360), new(820, 90), "", 48, PaperText);
         // A thick button: a darker lip below a face that sinks when pressed.
@@ -61,7 +72,7 @@ public sealed partial class PlaceholderAdView
         return root;
     }
 
-    static Node Banner(float height, int order)
+    static Node Banner(float height, int order, IReadOnlyList<HouseAd> ads)
     {
         var root = Root("PlaceholderBanner", order);
         var rect = root.AddComponent<UiRect>();
@@ -74,17 +85,47 @@ public sealed partial class PlaceholderAdView
         view.Format = AdFormat.Banner;
         view.Card = rect;
         view.Picture = root.AddComponent<Button>();
-        Box(root, "Edge", new(0.5f, 1f), new(2400, 6), new(0, -3), Ribbon, 0);
-        Box(root, "Badge", new(0f, 0.5f), new(110, 64), new(90, 0), Ribbon, 14);
-        Text(root, "Ad", new(-450, 0), new(100, 60), "AD", 40, SKColors.White).Lettering();
+        var edge = Box(root, "Edge", new(0, 1), new(0, 6), new(0, -3), Ribbon, 0).GetComponent<UiRect>()!;
+        edge.AnchorMax = new(1, 1);
+
+        // Badge, picture, title and line, and the ad's colour at the right, at one width in the strip's middle.
+        var first = ads.Count > 0 ? ads[0] : Plain;
+        var face = new Node("Face", root);
+        var faceRect = face.AddComponent<UiRect>();
+        faceRect.AnchorMin = faceRect.AnchorMax = new(0.5f, 0.5f);
+        faceRect.SizeDelta = new(BannerFaceWidth, height);
+        var badge = Box(face, "Badge", new(0.5f, 0.5f), new(84, 50), new(-470, 0), Ribbon, 12);
+        Text(badge, "Ad", Vector2.Zero, new(84, 50), "AD", 32, SKColors.White).Lettering();
+        view.Accent = Box(face, "Tile", new(0.5f, 0.5f), new(128, 128), new(-340, 0), first.Accent, 28)
+            .GetComponent<Image>();
+        view.AdPicture = AdImage(face, first, new(-340, 0), 118);
+        view.AdTitle = Text(face, "Title", new(60, 22), new(600, 60), first.Title, 50, PaperText);
+        view.AdTitle.Lettering();
+        view.AdLine = Text(face, "Line", new(60, -32), new(600, 40), first.Line, 30, PaperText);
         for (var i = 0; i < 3; i++)
-            Box(root, "Car" + i, new(1f, 0.5f), new(60, 96), new(-80 - i * 80, 0), Cars[i], 16);
-        Text(root, "Title", new(-30, 18), new(640, 64), "Placeholder ad", 52, PaperText);
-        Text(root, "Note", new(-30, -38), new(640, 44), "A banner of our own; nothing is sent anywhere", 28, PaperText);
+            Box(face, "Car" + i, new(0.5f, 0.5f), new(44, 80), new(390 + i * 50, 0), Cars[i], 12);
+        view.HouseAds = ads;
         return root;
     }
 
-    static Node Rectangle(int order)
+    /// <summary>The ad's picture, as large as it fits a square of the given side.</summary>
+    static Image? AdImage(Node parent, HouseAd ad, Vector2 position, float side)
+    {
+        if (ad.Picture.Length == 0)
+            return null;
+        var node = new Node("Picture", parent);
+        var rect = node.AddComponent<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = new(0.5f, 0.5f);
+        rect.SizeDelta = new(side, side);
+        rect.AnchoredPosition = position;
+        var image = node.AddComponent<Image>();
+        image.Sprite = Library.Sprite(ad.Picture);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    static Node Rectangle(int order, HouseAd ad)
     {
         var root = Root("PlaceholderRectangle", order);
         var rect = root.AddComponent<UiRect>();
@@ -99,11 +140,10 @@ public sealed partial class PlaceholderAdView
         view.Picture = root.AddComponent<Button>();
         // The poster sits low enough to leave the badge its own corner.
         Box(root, "Poster", new(0.5f, 0.5f), new(260, 116), new(0, 6), Lot, 20);
-        var car = Box(root, "Car", new(0.5f, 0.5f), new(50, 90), new(0, 6), Cars[0], 14);
-        Box(car, "Windscreen", new(0.5f, 0.5f), new(38, 20), new(0, 18), Glass, 6);
-        Box(root, "Badge", new(0f, 1f), new(60, 36), new(44, -30), Ribbon, 10);
-        Text(root, "Ad", new(-106, 95), new(56, 32), "AD", 24, SKColors.White).Lettering();
-        Text(root, "Title", new(0, -90), new(280, 50), "Placeholder ad", 36, PaperText);
+        AdImage(root, ad, new(0, 6), 104);
+        var badge = Box(root, "Badge", new(0f, 1f), new(60, 36), new(44, -30), Ribbon, 10);
+        Text(badge, "Ad", Vector2.Zero, new(56, 32), "AD", 24, SKColors.White).Lettering();
+        Text(root, "Title", new(0, -90), new(280, 50), ad.Title, 36, PaperText);
         return root;
     }
 
@@ -125,9 +165,9 @@ public sealed partial class PlaceholderAdView
     static string KindName(AdFormat format) =>
         format switch
         {
-            AdFormat.Rewarded => "Rewarded: watch to the end",
+            AdFormat.Rewarded => "Watch to the end for your reward",
             AdFormat.AppOpen => "Welcome back",
-            _ => "Interstitial",
+            _ => "In the game now",
         };
 
     static Node Root(string name, int order)

@@ -4,8 +4,9 @@ using Tarvo.Engine.Ui;
 namespace Tarvo.Providers.Ads;
 
 /// <summary>
-/// A placeholder ad on screen. A full-screen one can be closed once its wait is over; a rewarded one counts down
-/// and pays only when it has run to its end. Clicking the picture counts as a click on the ad.
+/// An ad of the local network on screen. A full-screen one can be closed once its wait is over; a rewarded one counts
+/// down and pays only when it has run to its end. A banner turns to the next of the app's ads now and then. Clicking
+/// the picture counts as a click on the ad.
 /// </summary>
 public sealed partial class PlaceholderAdView : Component
 {
@@ -14,6 +15,18 @@ public sealed partial class PlaceholderAdView : Component
     public Button? CloseButton { get; set; }
     public Label? CloseText { get; set; }
     public Button? Picture { get; set; }
+
+    /// <summary>A banner's ads, its title, line, picture and colour tile, and how long each stays up.</summary>
+    public IReadOnlyList<HouseAd> HouseAds { get; set; } = [];
+
+    public Label? AdTitle { get; set; }
+    public Label? AdLine { get; set; }
+    public Image? AdPicture { get; set; }
+    public Image? Accent { get; set; }
+    public const float TurnSeconds = 8;
+
+    /// <summary>The index of the banner's ad on show.</summary>
+    public int Turn { get; private set; }
 
     /// <summary>The ad's own face: the card of a full-screen ad, the whole strip of a banner or rectangle.</summary>
     public UiRect? Card { get; set; }
@@ -39,7 +52,10 @@ public sealed partial class PlaceholderAdView : Component
 
     protected override void Update()
     {
+        var before = Elapsed;
         Elapsed += Tarvo.Engine.Time.UnscaledDeltaTime;
+        if (HouseAds.Count > 1 && (int)(Elapsed / TurnSeconds) != (int)(before / TurnSeconds))
+            ShowHouseAd((Turn + 1) % HouseAds.Count);
         if (Format == AdFormat.Rewarded && !HasRewarded && Elapsed >= PlaceholderAds.RewardAfterSeconds)
         {
             HasRewarded = true;
@@ -74,6 +90,20 @@ public sealed partial class PlaceholderAdView : Component
         };
         if (CloseText is not null)
             CloseText.Text = Format == AdFormat.Rewarded && !HasRewarded ? "Skip" : "Close";
+    }
+
+    void ShowHouseAd(int index)
+    {
+        Turn = index;
+        var ad = HouseAds[index];
+        if (AdTitle is not null)
+            AdTitle.Text = ad.Title;
+        if (AdLine is not null)
+            AdLine.Text = ad.Line;
+        if (AdPicture is not null)
+            AdPicture.Sprite = Tarvo.Engine.Assets.Library.Sprite(ad.Picture);
+        if (Accent is not null)
+            Accent.Color = ad.Accent;
     }
 
     int SecondsLeft(float total) => (int)MathF.Ceiling(MathF.Max(0, total - Elapsed));

@@ -5,9 +5,9 @@ using Tarvo.Engine.Tasks;
 namespace Tarvo.Providers.Ads;
 
 /// <summary>
-/// An ad network that never leaves the machine: its ads are our own pictures drawn in the window and plainly
-/// marked as placeholders. Loads take a moment, every callback is raised (revenue 0), a full-screen ad pauses the
-/// app while it shows, and loads and shows can be made to fail.
+/// An ad network that never leaves the machine: its ads are the app's own (<see cref="HouseAds"/>), drawn in the
+/// window as a network's would be. Loads take a moment, every callback is raised (revenue 0), a full-screen ad pauses
+/// the app while it shows, and loads and shows can be made to fail.
 /// </summary>
 public sealed class PlaceholderAds : IAdNetwork
 {
@@ -51,6 +51,9 @@ public sealed class PlaceholderAds : IAdNetwork
 
     /// <summary>The canvas order of the banner and the medium rectangle.</summary>
     public int ViewOrder { get; init; } = 4000;
+
+    /// <summary>The app's own ads that fill the slots, taken in turn; none leaves the slots plain.</summary>
+    public IReadOnlyList<HouseAd> HouseAds { get; init; } = [];
 
     /// <summary>Every load fails while this is set; for tests and for trying the game without fill.</summary>
     public bool FailAllLoads { get; set; }
@@ -131,7 +134,7 @@ public sealed class PlaceholderAds : IAdNetwork
             state.Events.RaiseDisplayFailed(unit, new AdError(-2, "The ad could not be shown."), info);
             return;
         }
-        var node = PlaceholderAdView.Make(state.Format, FullScreenOrder);
+        var node = PlaceholderAdView.Make(state.Format, FullScreenOrder, NextHouseAd());
         Scenes.KeepAlive(node);
         var view = node.GetComponent<PlaceholderAdView>()!;
         Showing = view;
@@ -151,6 +154,10 @@ public sealed class PlaceholderAds : IAdNetwork
         Runtime.SetPause(true);
     }
 
+    int nextHouseAd;
+
+    HouseAd? NextHouseAd() => HouseAds.Count == 0 ? null : HouseAds[nextHouseAd++ % HouseAds.Count];
+
     public void SetExtraParameter(string unit, string key, string value) => UnitOf(unit).Extras[key] = value;
 
     public void CreateView(string unit, AdFormat format)
@@ -162,8 +169,8 @@ public sealed class PlaceholderAds : IAdNetwork
         state.Destroyed = false;
         state.View =
             format == AdFormat.MediumRectangle
-                ? PlaceholderAdView.MakeRectangle(ViewOrder)
-                : PlaceholderAdView.MakeBanner(BannerHeight(state), ViewOrder);
+                ? PlaceholderAdView.MakeRectangle(ViewOrder, NextHouseAd())
+                : PlaceholderAdView.MakeBanner(BannerHeight(state), ViewOrder, HouseAds);
         Scenes.KeepAlive(state.View);
         state.View.SetActive(false);
         state.View.GetComponent<PlaceholderAdView>()!.ClickedAd += () =>

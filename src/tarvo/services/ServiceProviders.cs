@@ -79,6 +79,7 @@ public static class ServiceProviders
             {
                 FullScreenOrder = VekGameKit.UI.SortOrders.FullScreenAd,
                 ViewOrder = VekGameKit.UI.SortOrders.Banner,
+                HouseAds = Tarvo.Services.Ads.GameHouseAds.All,
             };
         set => ads = value;
     }

@@ -1,6 +1,7 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Tasks;
 using Tarvo.Kit.Core;
+using Tarvo.Services.Boot;
 using Tarvo.Services.Network;
 using VekGameKit.UI;
 
@@ -49,5 +50,30 @@ public sealed class NetworkTests
         var (network, ui) = Start(run);
         Assert.False(network.IsConnected());
         Assert.True(run.RunUntil(() => Showing(ui), 2));
+    }
+
+    [Fact]
+    public void ADropJustAfterTheConnectionCameBackShowsTheNoticeAgain()
+    {
+        using var run = new ServicesRun();
+        var started = false;
+        ListenerManager.Instance.Register(ListenType.StartGame, _ => started = true);
+        BootScene.Start();
+        Assert.True(run.RunUntil(() => started, 15), "the level never started");
+        var ui = BaseUIManager.Instance!;
+
+        run.Connectivity.Set(false);
+        Assert.True(run.RunUntil(() => Showing(ui), 2));
+        run.Host.Step(60);
+        var popup = ui.GetExistPopup<PopupNoInternet>()!;
+        run.Connectivity.Set(true);
+        run.Host.Step(3);
+        Assert.True(popup.hideSequenceController!.IsPlaying, "the notice goes with an animation");
+        run.Connectivity.Set(false);
+        run.Host.Step(120);
+
+        Assert.True(Showing(ui), "offline with no notice");
+        Assert.Equal(1f, popup.CanvasGroup.Alpha);
+        Assert.True(popup.CanvasGroup.Interactable && popup.CanvasGroup.BlocksRaycasts);
     }
 }

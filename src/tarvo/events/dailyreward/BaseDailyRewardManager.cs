@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarvo.Engine;
 using Tarvo.Events.Timed;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
@@ -36,12 +37,36 @@ public class BaseDailyRewardManager : SingletonComponent<BaseDailyRewardManager>
         userDailyReward ??= DataAsset.Load<UserDailyReward>(CONST.DAILY_REWARD_USER_DATA_PATH);
     }
 
+    /// <summary>The kind under which the player's record notes the last day it was paid.</summary>
+    public const string PaidKind = "daily";
+
     protected override async Task OnInited()
     {
         dailyRewardConfig.Validate();
         userDailyReward.Init();
         await userDailyReward.Load();
+        MarkPaidDay();
         isShownThisSession = false;
+    }
+
+    /// <summary>
+    /// A claim writes the player's record first; a kill before the calendar's own write leaves the day paid and
+    /// still open, and it is marked claimed here rather than paid again.
+    /// </summary>
+    void MarkPaidDay()
+    {
+        if (!UserDataManager.HasInstance || !UserDataManager.Instance!.IsInitedSingleton)
+            return;
+        if (
+            UserDataManager.Instance.LastPaid(PaidKind) is not { } paid
+            || !int.TryParse(paid.Key, NumberStyles.None, CultureInfo.InvariantCulture, out var day)
+            || day < userDailyReward.Day
+        )
+            return;
+        userDailyReward.Day = day + 1;
+        userDailyReward.DayTimeRef = paid.At;
+        userDailyReward.Save();
+        Log.Info($"Day {day} of the calendar was paid before the game closed; it counts as claimed.");
     }
 
     DateTime LastClaim => userDailyReward.DayTimeRef.VekStringToDateTime();
@@ -64,9 +89,17 @@ public class BaseDailyRewardManager : SingletonComponent<BaseDailyRewardManager>
     }
 
     /// <summary>Grants the day's items; coin-event minutes extend the coin event and bring its popup after this one.</summary>
+    /// <remarks>
+    /// Written so that a kill at any point pays the day once: the coin event's record first, keyed by the day so
+    /// that a claim made again adds no minutes twice; then the player's record, noting the day paid; then the
+    /// calendar, which the next start brings up to that note when the kill came before it.
+    /// </remarks>
     public virtual void Reward()
     {
-        LogEvents(userDailyReward.Day);
+        var player = UserDataManager.Instance!;
+        var day = userDailyReward.Day;
+        LogEvents(day);
+        var claim = PaidKind + " " + day.ToString(CultureInfo.InvariantCulture);
         foreach (var item in GetToDayReward()?.Rewards ?? [])
         {
             if (item.Type == ItemType.CoinBlitz)
@@ -74,16 +107,18 @@ public class BaseDailyRewardManager : SingletonComponent<BaseDailyRewardManager>
                 var coinBlitz = EventController.Instance?.GetEvent<EventCoinBlitz>(GameEventType.CoinBlitz);
                 if (coinBlitz is null)
                     continue;
-                coinBlitz.ExtendEvent(item.Amount);
+                coinBlitz.ExtendEvent(item.Amount, claim);
                 PopupDailyReward.OnClosePopup += ShowCoinBlitz;
             }
             else
-                UserDataManager.Instance!.Claim(item, false);
+                player.Claim(item, false);
         }
-        userDailyReward.Day += 1;
         // Kept as a wall-clock date, so that reading it back in any zone gives the same calendar day.
-        userDailyReward.DayTimeRef = DateTime.SpecifyKind(Now.Date, DateTimeKind.Unspecified).VekDateTimeToString();
-        UserDataManager.Instance!.Save();
+        var date = DateTime.SpecifyKind(Now.Date, DateTimeKind.Unspecified).VekDateTimeToString();
+        player.NotePaid(PaidKind, day.ToString(CultureInfo.InvariantCulture), date);
+        player.Save();
+        userDailyReward.Day = day + 1;
+        userDailyReward.DayTimeRef = date;
         userDailyReward.Save();
     }
 

@@ -56,6 +56,7 @@ public sealed class LevelRaceManager : SingletonComponent<LevelRaceManager>
         config.Validate();
         data.Init();
         await data.Load();
+        MarkPaidPrize();
         var bus = ListenerManager.Instance;
         bus.Register(ListenType.StartGame, OnStartLevel);
         if (!IsUnlocked())
@@ -75,6 +76,27 @@ public sealed class LevelRaceManager : SingletonComponent<LevelRaceManager>
             bus.Register(ListenType.AddScoreLevelRace, UpdateProgress);
         Initialized();
         await Wait.NextFrame();
+    }
+
+    /// <summary>The kind under which the player's record notes the race whose prize it was paid.</summary>
+    public const string PaidKind = "race";
+
+    /// <summary>
+    /// A prize is written to the player's record first; a kill before the race's own write leaves the prize paid
+    /// and the race still waiting to pay it, and it is marked paid here rather than paid again.
+    /// </summary>
+    void MarkPaidPrize()
+    {
+        if (
+            data.State != LevelRaceState.Win
+            || data.IsPrizeClaimed
+            || !UserDataManager.HasInstance
+            || UserDataManager.Instance!.LastPaid(PaidKind)?.Key != data.StartDate
+        )
+            return;
+        data.IsPrizeClaimed = true;
+        data.Save();
+        Log.Info("The race's prize was paid before the game closed; it counts as claimed.");
     }
 
     void Initialized()
@@ -291,7 +313,10 @@ public sealed class LevelRaceManager : SingletonComponent<LevelRaceManager>
             StartEvent();
     }
 
-    /// <summary>Pays the player's prize once per won race; the paid mark is saved with the prize.</summary>
+    /// <summary>
+    /// Pays the player's prize once per won race: the player's record is written first, noting the race by its
+    /// start, then the race's paid mark, which the next start puts right when a kill came between the two.
+    /// </summary>
     public void ClaimRewards()
     {
         var player = UserDataManager.Instance!;
@@ -299,6 +324,7 @@ public sealed class LevelRaceManager : SingletonComponent<LevelRaceManager>
         {
             foreach (var item in GetRewards(GetPlayerRank()))
                 player.Claim(item, false);
+            player.NotePaid(PaidKind, data.StartDate);
             data.IsPrizeClaimed = true;
         }
         player.Save();

@@ -101,6 +101,15 @@ public class EventCoinBlitz : BaseEvent
         OnEventStartActive?.Invoke(this);
     }
 
+    /// <summary>Extends the event for a claim, once: a claim made again after a kill finds its minutes added.</summary>
+    public void ExtendEvent(int minutes, string claim)
+    {
+        if (userEvent.LastExtension == claim)
+            return;
+        userEvent.LastExtension = claim;
+        ExtendEvent(minutes);
+    }
+
     public override void OnTick()
     {
         if (activeTime is null || Time.FrameCount % intervalTickFrameCount != 0)

@@ -8,6 +8,9 @@ public sealed class UserEvent : VekDataAsset<UserEvent>
 {
     public List<EventTimeData> TimeDatas = [];
 
+    /// <summary>The claim that last extended an event, so that a claim made again after a kill extends it once.</summary>
+    public string LastExtension = "";
+
     public void SetVisibleTime(GameEventType type, EventTime time)
     {
         var record = FindOrAdd(type);

@@ -31,8 +31,11 @@ public static class BoardSorting
     public const int Ground = 0;
     public const int Marks = 1;
     public const int Obstacles = 2;
-    public const int Cars = 3;
-    public const int Guests = 4;
-    public const int Cover = 5;
+
+    /// <summary>The cover over the lot while a car is chosen for the VIP space: the cars stand out above it.</summary>
+    public const int Cover = 3;
+
+    public const int Cars = 4;
+    public const int Guests = 5;
     public const int Effects = 6;
 }

@@ -17,6 +17,7 @@ public static class GameScene
     public static readonly Vector2 CameraPosition = new(0, 0.5f);
 
     const float EdgeThickness = 0.3f;
+    const float WingTuck = 0.04f;
     const string VipName = "ParkingVip";
 
     /// <summary>
@@ -30,6 +31,9 @@ public static class GameScene
 
     /// <summary>The sprite folders that levels draw from.</summary>
     static readonly string[] BoardPictures = ["Cars", "Guests", "Garages", "Cones", "Belt", "Spaces", "Board", "Fx"];
+
+    /// <summary>A window wider than the layout shows the ground beside the board too.</summary>
+    static readonly string[] WideBoardPictures = [.. BoardPictures, "Scenery"];
 
     /// <summary>Registers the scene and its templates.</summary>
     public static void Register()
@@ -45,7 +49,9 @@ public static class GameScene
     static IEnumerable<Node> Build(BoardLayout layout, CarConfig config)
     {
         // Read and resampled in the background, so that the first level to show many of them does not stall.
-        Library.WarmSprites(BoardPictures, Camera.Scale).Forget();
+        Camera.Framing = BoardFraming.Frame;
+        Camera.Refresh();
+        Library.WarmSprites(ShownWhenWide.HasSides ? WideBoardPictures : BoardPictures, Camera.WorldScale).Forget();
         var board = new Node("Board");
         Backdrop(board);
         var spaces = Row(board, layout);
@@ -105,6 +111,25 @@ public static class GameScene
         picture.Sprite = Library.Sprite("Board/Backdrop");
         picture.Size = new(Camera.ReferenceWidth / Sprite.PixelsPerUnit, Camera.ReferenceHeight / Sprite.PixelsPerUnit);
         picture.SortingLayer = BoardSorting.Ground;
+        Wing(board, "Scenery/Left", -1);
+        Wing(board, "Scenery/Right", 1);
+    }
+
+    /// <summary>The ground beside the backdrop, which a window wider than the layout shows.</summary>
+    static void Wing(Node board, string path, float side)
+    {
+        if (!Library.HasSprite(path))
+            return;
+        var width = Camera.ReferenceWidth / Sprite.PixelsPerUnit;
+        // Tucked a little under the backdrop, whose soft edge would otherwise show a seam against the wing's.
+        var at = CameraPosition + new Vector2(side * (width - WingTuck), 0);
+        var node = new Node(path, board) { LocalPosition = new(at, 0) };
+        var picture = node.AddComponent<SpriteRenderer>();
+        picture.Sprite = Library.Sprite(path);
+        picture.Size = new(width, Camera.ReferenceHeight / Sprite.PixelsPerUnit);
+        picture.SortingLayer = BoardSorting.Ground;
+        picture.Order = -1;
+        node.AddComponent<ShownWhenWide>();
     }
 
     /// <summary>The VIP space at the left and the ordinary spaces after it, each with its point on the road.</summary>

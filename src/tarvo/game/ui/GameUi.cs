@@ -59,14 +59,14 @@ public static class GameUi
             ui.ShowPopup<PopupLose>(null, false).Forget();
     }
 
-    /// <summary>The in-game screen steps aside while the player picks the VIP car.</summary>
+    /// <summary>
+    /// The in-game screen is shown afresh at each level's start and once the VIP car is on its way. It stays up while
+    /// the player picks that car, its bars in their places and its caption asking for the car
+    /// (<see cref="ShownWhileChoosingVip"/>).
+    /// </summary>
     static void ShowInGame(BaseUIManager ui, bool shown)
     {
-        if (ui.GetExistScreen<ScreenInGame>() is not { } screen)
-            return;
-        if (shown)
+        if (shown && ui.GetExistScreen<ScreenInGame>() is { } screen)
             screen.Show(null);
-        else
-            screen.Hide();
     }
 }

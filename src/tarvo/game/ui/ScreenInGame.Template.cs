@@ -10,15 +10,24 @@ public sealed partial class ScreenInGame
 {
     public const string TemplatePath = BaseUIManager.SCREEN_RESOURCES_PATH + nameof(ScreenInGame);
 
-    /// <summary>Heights on the 1920 layout, from its top: the top bar's middle, the plaza's, the boosters'.</summary>
+    /// <summary>
+    /// Places on the 1080 × 1920 layout, from its top and its left: the top bar's middle, the boosters', the VIP
+    /// caption's; the timed icons' row high on the plaza, above the queue's heads; the race's icon beside the offers'
+    /// column; and the guest sign low at the plaza's left, below the offers' timers.
+    /// </summary>
     const float TopBarY = 84,
-        PlazaY = 300,
         BoostersY = 1668,
-        IconsY = 242,
+        VipCaptionY = 800,
+        IconsY = 214,
+        RaceIconX = 250,
+        GuestSignX = 110,
+        GuestSignY = 424,
         IconScale = 0.74f,
-        RaceIconGap = 164,
         LayoutMiddle = 960,
         LayoutHalfWidth = 540;
+
+    /// <summary>The guest on the guest counter's sign.</summary>
+    const string GuestIcon = "Guests/Yellow/Idle0";
 
     /// <summary>The booster bar in the order the player reads it: shuffle, VIP, sort.</summary>
     static readonly (BoosterType Type, string Glyph, string Name)[] Bar =
@@ -30,18 +39,35 @@ public sealed partial class ScreenInGame
 
     public static void Register() => Templates.Register(TemplatePath, Template);
 
-    static Node Template() =>
-        Ui.Screen<ScreenInGame>(screen =>
+    static Node Template()
+    {
+        Node topBar = null!,
+            guests = null!,
+            caption = null!,
+            boosters = null!;
+        var node = Ui.Screen<ScreenInGame>(screen =>
             [
-                TopBar(screen),
-                GuestSign(screen),
+                topBar = TopBar(screen),
+                guests = GuestSign(screen),
                 IconCorner("LeftIcons", 0, out screen.leftIcons),
                 EventIcons(screen),
                 RaceCorner(screen),
                 UnlockPanel(screen),
-                Boosters(screen),
+                caption = VipCaption(screen),
+                boosters = Boosters(screen),
             ]
         );
+        var screen = node.GetComponent<ScreenInGame>()!;
+        var layout = node.AddComponent<InGameLayout>();
+        layout.topBar = topBar.GetComponent<UiRect>();
+        layout.title = screen.level?.Node.GetComponent<UiRect>();
+        layout.boosters = boosters.GetComponent<UiRect>();
+        layout.leftIcons = screen.leftIcons?.GetComponent<UiRect>();
+        layout.rightIcons = screen.rightIcons?.GetComponent<UiRect>();
+        layout.raceIcon = screen.raceIconSlot?.GetComponent<UiRect>();
+        layout.onBoard = [guests.GetComponent<UiRect>()!, caption.GetComponent<UiRect>()!];
+        return node;
+    }
 
     /// <summary>Settings and replay at the left, the level in the middle, the coins at the right; as wide as the board.</summary>
     static Node TopBar(ScreenInGame screen)
@@ -65,15 +91,20 @@ public sealed partial class ScreenInGame
         return bar;
     }
 
-    /// <summary>The dark sign at the left of the plaza with the number of guests still waiting.</summary>
+    /// <summary>
+    /// The dark sign low at the left of the plaza, below the offers' icons: a guest and the number still waiting.
+    /// </summary>
     static Node GuestSign(ScreenInGame screen)
     {
-        var sign = Ui.Box("GuestCounter", new Vector2(124, 84))
-            .Pin(new(0.5f, 0.5f), new(96 - LayoutHalfWidth, LayoutMiddle - PlazaY - 72));
+        var sign = Ui.Box("GuestCounter", new Vector2(176, 84))
+            .Pin(new(0.5f, 0.5f), new(GuestSignX - LayoutHalfWidth, LayoutMiddle - GuestSignY));
         Ui.Paint(sign, null, Theme.Ink.WithAlpha(235), 22).RaycastTarget = false;
         var face = Ui.Fill("Face", sign, 5);
         Ui.Paint(face, null, SKColor.Parse("#3A4272"), 18).RaycastTarget = false;
-        var label = Ui.Text(Ui.Fill("Count", face), "0", 52);
+        var guest = Ui.Box("Guest", new Vector2(52, 64), face).Pin(new(0, 0.5f), new(34, 2));
+        Ui.Paint(guest, GuestIcon, SKColors.White, 0).PreserveAspect = true;
+        var count = Ui.Box("Count", new Vector2(104, 74), face).Pin(new(1, 0.5f), new(-58, 0));
+        var label = Ui.Text(count, "0", 52);
         screen.guestCounter = sign.AddComponent<UIGuestCounter>();
         screen.guestCounter.m_CounterTxt = label;
         return sign;
@@ -98,11 +129,11 @@ public sealed partial class ScreenInGame
         return corner;
     }
 
-    /// <summary>The race's icon, beside the timed icons and clear of the queue below them.</summary>
+    /// <summary>The race's icon, at the left of the plaza beside the offers' column, clear of the queue.</summary>
     static Node RaceCorner(ScreenInGame screen)
     {
         var slot = Ui.Box("RaceIcon", new Vector2(150, 150))
-            .Pin(new(0.5f, 0.5f), new(LayoutHalfWidth - 96 - RaceIconGap, LayoutMiddle - IconsY));
+            .Pin(new(0.5f, 0.5f), new(RaceIconX - LayoutHalfWidth, LayoutMiddle - IconsY));
         slot.LocalScale = new Vector3(IconScale, IconScale, 1);
         screen.raceIconSlot = slot;
         return slot;
@@ -117,6 +148,22 @@ public sealed partial class ScreenInGame
         screen.unlockParkingSlot.BlocksRaycasts = false;
         panel.AddComponent<UnlockParkingSlotPanel>();
         return panel;
+    }
+
+    /// <summary>A dark plate over the top of the lot that asks for the VIP car; shown while the choice is open.</summary>
+    static Node VipCaption(ScreenInGame screen)
+    {
+        var size = new Vector2(860, 96);
+        var holder = Ui.Box("VipCaption", size).Pin(new(0.5f, 0.5f), new(0, LayoutMiddle - VipCaptionY));
+        var plate = Ui.Box("Plate", size, holder);
+        Ui.Paint(plate, null, Theme.Ink.WithAlpha(235), 48).RaycastTarget = false;
+        var face = Ui.Fill("Face", plate, 5);
+        Ui.Paint(face, null, SKColor.Parse("#3A4272"), 43).RaycastTarget = false;
+        Ui.Text(Ui.Fill("Text", face, 12), "Tap a car to send it to the VIP space", 42);
+        plate.SetActive(false);
+        holder.AddComponent<ShownWhileChoosingVip>().caption = plate;
+        screen.vipCaption = plate;
+        return holder;
     }
 
     /// <summary>The three booster buttons in their band between the lot and the banner.</summary>

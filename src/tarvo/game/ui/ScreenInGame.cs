@@ -38,6 +38,9 @@ public sealed partial class ScreenInGame : BaseScreen
     public Node? rightIcons;
     public Node? raceIconSlot;
 
+    /// <summary>The caption over the lot while the player picks the car for the VIP space.</summary>
+    public Node? vipCaption;
+
     public event Action? onShowScreen;
     public event Action? onHideScreen;
     public event Action? onStartGame;

@@ -16,3 +16,9 @@ public enum ItemType
     CoinBlitz = 5000,
     VipForLife = 20000,
 }
+
+public static class ItemTypes
+{
+    /// <summary>Kept for good once held: ad removal and VIP for life. A second one is worth nothing.</summary>
+    public static bool IsEntitlement(this ItemType type) => type is ItemType.RemoveAds or ItemType.VipForLife;
+}

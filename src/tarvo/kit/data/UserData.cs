@@ -14,6 +14,12 @@ public sealed class UserData : VekDataAsset<UserData>
     /// <summary>Nothing sets it; it can only be cleared.</summary>
     public bool ShouldShowIAPOneParkingSpacePopup;
 
+    /// <summary>The latest claim of each kind paid into this record, for owners whose own record is written after it.</summary>
+    public List<PaidClaim> Paid = [];
+
+    /// <summary>Written only once something was paid, so that a record without claims keeps its plain fields.</summary>
+    public bool ShouldSerializePaid() => Paid.Count > 0;
+
     public bool IsRemoveAds() => Items.FirstOrDefault(item => item.Type == ItemType.RemoveAds) is { Amount: > 0 };
 
     /// <summary>Back to a fresh player at level 1 with one empty item of every type, then uninitialised.</summary>
@@ -21,6 +27,7 @@ public sealed class UserData : VekDataAsset<UserData>
     {
         Items.Clear();
         ShouldShowIAPOneParkingSpacePopup = false;
+        Paid.Clear();
         Session = 0;
         CurrentLevel = 1;
         foreach (var type in Enum.GetValues<ItemType>().Order())

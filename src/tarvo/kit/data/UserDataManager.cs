@@ -89,6 +89,29 @@ public sealed class UserDataManager : SingletonComponent<UserDataManager>
 
     public void Save() => userData.Save();
 
+    /// <summary>
+    /// Notes that a claim was paid into the record, in place of the last one of its kind; the caller saves the record
+    /// before it writes the claim's own record.
+    /// </summary>
+    public void NotePaid(string kind, string key, string at = "")
+    {
+        userData.Paid.RemoveAll(claim => claim.Kind == kind);
+        userData.Paid.Add(
+            new PaidClaim
+            {
+                Kind = kind,
+                Key = key,
+                At = at,
+            }
+        );
+    }
+
+    /// <summary>The last claim of a kind paid into the record, or null.</summary>
+    public PaidClaim? LastPaid(string kind) => userData.Paid.FirstOrDefault(claim => claim.Kind == kind);
+
+    /// <summary>Every claim noted, of whatever kind.</summary>
+    public IReadOnlyList<PaidClaim> Paid => userData.Paid;
+
     /// <summary>The level to play next; writers save themselves.</summary>
     public int CurrentLevel
     {
@@ -105,6 +128,10 @@ public sealed class UserDataManager : SingletonComponent<UserDataManager>
     public bool IsRemoveAds => userData.IsRemoveAds();
 
     public bool IsVipForLife() => Find(ItemType.VipForLife) is { Amount: > 0 };
+
+    /// <summary>Whether any of the items is an entitlement the player holds already, from whichever product.</summary>
+    public bool HoldsEntitlementIn(IEnumerable<Item> items) =>
+        items.Any(item => item.Type.IsEntitlement() && Find(item.Type) is { Amount: > 0 });
 
     public bool ShouldShowIAPOneParkingSpacePopup() => userData.ShouldShowIAPOneParkingSpacePopup;
 

@@ -63,7 +63,16 @@ public sealed class VekNetworkService : SingletonComponent<VekNetworkService>
         return connectivity.IsConnected && connectivity.Reach != Reach.None;
     }
 
-    static void ShowNoInternet() => BaseUIManager.Current?.ShowPopup<PopupNoInternet>(null, false).Forget();
+    /// <summary>
+    /// Shows the notice at every change to offline. A notice still leaving after the last return is shown again:
+    /// the manager leaves a popup that is on screen alone, and the ending hide would take it away.
+    /// </summary>
+    static void ShowNoInternet()
+    {
+        var ui = BaseUIManager.Current;
+        var leaving = ui?.GetExistPopup<PopupNoInternet>() is { IsHiding: true };
+        ui?.ShowPopup<PopupNoInternet>(null, leaving).Forget();
+    }
 
     static void HideNoInternet() => BaseUIManager.Current?.GetExistPopup<PopupNoInternet>()?.Hide();
 }

@@ -37,30 +37,36 @@ public class IAPHandle : SingletonComponent<IAPHandle>
     {
         var id = request.ProductId;
         var user = UserDataManager.Instance!;
-        if (GetPackage(id) is { } package)
+        if (ShopManager.Instance?.IsSoldOut(id) == true)
         {
-            if (package.packageType == PackageType.NonConsumable)
-                Own(id);
-            foreach (var item in package.items)
-                user.Claim(item, false);
-            if (package.ContainRemoveAds())
-                ListenerManager.Instance.BroadCast(ListenType.PurchaseRemoveAds);
+            // Its views and offers are off sale already; a tap that got through anyway sells nothing twice.
+            Log.Info($"\"{id}\" ({request.SourceName}) gives what the player holds for good; nothing was granted.");
+            return;
         }
-        else if (ShopManager.Instance?.shopConfig.GetOfferConfig(id) is { } config)
-        {
-            if (config.PackageType == PackageType.NonConsumable)
-                Own(id);
-            user.Claim(config.Rewards, false);
-            if (config.ContainRemoveAds())
-                ListenerManager.Instance.BroadCast(ListenType.PurchaseRemoveAds);
-        }
-        else
+        var (type, items, removesAds) =
+            GetPackage(id) is { } package ? (package.packageType, package.items, package.ContainRemoveAds())
+            : ShopManager.Instance?.shopConfig.GetOfferConfig(id) is { } config
+                ? (config.PackageType, config.Rewards, config.ContainRemoveAds())
+            : default;
+        if (items is null)
         {
             // Every take button reads its id from the catalogue, so this is a broken catalogue or remote value:
             // nothing is granted and nobody is told of a grant.
             Log.Error($"No package or offer has the product id \"{id}\" ({request.SourceName}); nothing was granted.");
             return;
         }
+        var oneTime = type == PackageType.NonConsumable;
+        if (oneTime)
+            Own(id);
+        user.Claim(items, false);
+        // The player's record is written first, noting a one-time product: a kill before the shop's write leaves
+        // the items given and the shop puts the ownership right at the next start; a kill before this write gives
+        // nothing and owns nothing. Listeners of the grant may write the shop's record, so this comes before them.
+        if (oneTime)
+            user.NotePaid(ShopManager.PaidKind(id), id);
+        user.Save();
+        if (removesAds)
+            ListenerManager.Instance.BroadCast(ListenType.PurchaseRemoveAds);
         OnPurchaseIAPSuccess?.Invoke(id);
         SaveUserData();
     }

@@ -1,3 +1,4 @@
+using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
@@ -43,14 +44,48 @@ public sealed partial class ShopManager : SingletonComponent<ShopManager>
     protected override async Task OnInited()
     {
         await shopData.Load();
+        // The player's record may be read after the shop's (the start-up reads the shop first).
+        if (UserDataManager.HasInstance)
+        {
+            var player = UserDataManager.Instance!;
+            if (player.IsInitedSingleton)
+                OwnPaidProducts();
+            else
+                player.userData.OnCompleteLoadData += OwnPaidProducts;
+        }
         IsInited = true;
         OnInitedSuccess?.Invoke();
         IAPHandle.Instance!.OnPurchaseIAPSuccess += OnPurchaseIAPSuccess;
         await Wait.NextFrame();
     }
 
+    /// <summary>The kind under which the player's record notes a one-time product it was paid for.</summary>
+    public static string PaidKind(string productId) => "product " + productId;
+
+    /// <summary>
+    /// Owns every one-time product that the player's record was paid for: a grant writes that record first, and a
+    /// kill before the shop's write would leave the product's items given and the product for sale again.
+    /// </summary>
+    void OwnPaidProducts()
+    {
+        var player = UserDataManager.Instance!;
+        player.userData.OnCompleteLoadData -= OwnPaidProducts;
+        var missing = player
+            .Paid.Where(claim => claim.Kind == PaidKind(claim.Key) && !shopData.IsOwned(claim.Key))
+            .Select(claim => claim.Key)
+            .ToList();
+        if (missing.Count == 0)
+            return;
+        foreach (var id in missing)
+            shopData.AddOwnedProductId(id);
+        Log.Info("Owned again after an interrupted grant: " + string.Join(", ", missing));
+        SaveData();
+    }
+
     protected override void Destroyed()
     {
+        if (UserDataManager.HasInstance)
+            UserDataManager.Instance!.userData.OnCompleteLoadData -= OwnPaidProducts;
         if (IAPHandle.HasInstance)
             IAPHandle.Instance!.OnPurchaseIAPSuccess -= OnPurchaseIAPSuccess;
     }
@@ -85,6 +120,18 @@ public sealed partial class ShopManager : SingletonComponent<ShopManager>
     public Sprite? GetItemSprite(ItemType type) => itemSO.GetRewardSprite(type);
 
     public void SaveData() => shopData.Save();
+
+    /// <summary>
+    /// Whether a product can no longer be taken: it gives an entitlement the player holds, whichever product
+    /// granted it (ads removed by the shop's package, an offer or a bundle).
+    /// </summary>
+    public bool IsSoldOut(string productId) =>
+        (GetShopPackage(productId)?.items ?? GetOfferConfig(productId)?.Rewards) is { } items
+        && UserDataManager.Instance!.HoldsEntitlementIn(items);
+
+    /// <summary>Whether a package's view shows it as owned: a one-time package taken, or one that is sold out.</summary>
+    public bool ShowsOwned(string productId) =>
+        !string.IsNullOrEmpty(productId) && (shopData.IsOwned(productId) || IsSoldOut(productId));
 
     /// <summary>Whether a product is one of the lose popup's two packages, whose grant continues the lost level.</summary>
     public bool IsLevelFailedIAPProduct(string productId) =>

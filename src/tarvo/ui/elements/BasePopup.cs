@@ -17,6 +17,9 @@ public abstract class BasePopup : BaseUIElement
     /// <summary>Raised on every hide request, also one that is ignored because the popup is already hiding.</summary>
     public event Action? OnPreHide;
 
+    /// <summary>Still on screen while its hide animation plays; hidden once it ends, unless a show comes first.</summary>
+    public bool IsHiding => !IsHide && hideSequenceController?.IsPlaying == true;
+
     public override void Init()
     {
         base.Init();

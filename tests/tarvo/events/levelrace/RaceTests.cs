@@ -44,10 +44,14 @@ public sealed class RaceTests
     static int Coins(EventsRun run) => run.Player.GetAmountItem(ItemType.Coin);
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(4, 1)]
-    [InlineData(7, 2)]
-    public void ARaceWonInAPlacePaysThatPlacesPrizeInItsBoxAndANewRaceFollows(int hoursAway, int place)
+    [InlineData(0, 0, GiftBoxColor.Purble)]
+    [InlineData(4, 1, GiftBoxColor.Green)]
+    [InlineData(7, 2, GiftBoxColor.Blue)]
+    public void ARaceWonInAPlacePaysThatPlacesPrizeInItsBoxAndANewRaceFollows(
+        int hoursAway,
+        int place,
+        GiftBoxColor colour
+    )
     {
         using var scratch = new Scratch();
         using var run = EventsRun.Start(scratch.Folder, level: 10);
@@ -67,7 +71,9 @@ public sealed class RaceTests
         var box = run.WaitShown<PopupOpenGiftBox>(120);
         run.Seconds(2);
         run.Shot($"race-prize-{place}");
-        Assert.Equal((GiftBoxColor)place, GiftBoxColor.Purble + place);
+        var shown = box.giftBox.Sprite;
+        Assert.NotNull(shown);
+        Assert.Same(box.giftBoxesSO.GetOpenSprite(colour), shown);
         run.Click(box, "Button Claim");
         run.Seconds(1.5f);
 

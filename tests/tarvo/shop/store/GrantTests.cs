@@ -11,11 +11,9 @@ public sealed class GrantTests
 {
     const string RemoveAds = "tarvo.remove_ads";
 
-    [Fact]
-    public void AOneTimePackageIsOwnedOnceWhileItsItemsAndNoticesComeWithEveryGrant()
+    /// <summary>The grant's notices in the order they are heard.</summary>
+    static List<string> Listen(ShopRun run)
     {
-        using var scratch = new Scratch();
-        using var run = ShopRun.Start(scratch.Folder);
         var heard = new List<string>();
         ListenerManager.Instance.Register(ListenType.PurchaseNonConsumable, id => heard.Add($"owned {id}"));
         ListenerManager.Instance.Register(ListenType.PurchaseRemoveAds, _ => heard.Add("no ads"));
@@ -24,22 +22,51 @@ public sealed class GrantTests
             data => heard.Add($"item {((ItemData)data!).Type}")
         );
         run.Grant.OnPurchaseIAPSuccess += id => heard.Add($"granted {id}");
+        return heard;
+    }
+
+    [Fact]
+    public void AOneTimePackageIsOwnedOnceWhileItsItemsAndNoticesComeWithEveryGrant()
+    {
+        using var scratch = new Scratch();
+        using var run = ShopRun.Start(scratch.Folder);
+        var heard = Listen(run);
+        const string ultimate = "tarvo.offer.ultimate_parking";
+
+        run.Take(ultimate);
+        run.Take(ultimate);
+
+        string[] once = [$"owned {ultimate}", "item Coin", $"granted {ultimate}"];
+        Assert.Equal([.. once, .. once], heard);
+        Assert.Equal([ultimate], run.Shop.GetOwnedProductIds());
+    }
+
+    [Fact]
+    public void AProductGivingAnEntitlementAlreadyHeldSellsNothing()
+    {
+        using var scratch = new Scratch();
+        using var run = ShopRun.Start(scratch.Folder);
+        var heard = Listen(run);
         var bundle = run.Shop.GetShopPackage("tarvo.bundle.noads")!;
 
         run.Take(bundle.productId);
         run.Take(bundle.productId);
+        run.Take(RemoveAds);
+        run.Offers.PurchaseOffer(OfferType.RemoveAds);
 
-        string[] once =
-        [
-            "owned tarvo.bundle.noads",
-            .. bundle.items.Select(item => $"item {item.Type}"),
-            "no ads",
-            "granted tarvo.bundle.noads",
-        ];
-        Assert.Equal([.. once, .. once], heard);
+        Assert.Equal(
+            [
+                "owned tarvo.bundle.noads",
+                .. bundle.items.Select(item => $"item {item.Type}"),
+                "no ads",
+                "granted tarvo.bundle.noads",
+            ],
+            heard
+        );
         Assert.Equal(["tarvo.bundle.noads"], run.Shop.GetOwnedProductIds());
-        Assert.Equal(2, run.Player.GetAmountItem(ItemType.RemoveAds));
-        Assert.True(run.Player.IsRemoveAds);
+        Assert.Equal(1, run.Player.GetAmountItem(ItemType.RemoveAds));
+        Assert.True(run.Shop.IsSoldOut(RemoveAds));
+        Assert.False(run.Shop.IsSoldOut("tarvo.offer.vip_for_life"));
     }
 
     [Fact]

@@ -18,24 +18,45 @@ public static class ObstacleTemplates
             Templates.Register(path, () => Garage(layout, config, direction));
     }
 
-    /// <summary>A cone: its picture, its blocking outline and its number.</summary>
+    /// <summary>
+    /// A cone: its picture, standing among the cars as they stand among each other, its blocking outline, and its
+    /// number on a badge beside it, above the cars so that none hides it.
+    /// </summary>
     static Node Cone()
     {
         var root = new Node("Cone");
         root.AddComponent<Body>();
         var cone = root.AddComponent<Cone>();
         cone.m_ConeSR = root.AddComponent<SpriteRenderer>();
-        cone.m_ConeSR.SortingLayer = BoardSorting.Obstacles;
+        cone.m_ConeSR.SortingLayer = BoardSorting.Cars;
+        cone.m_ConeSR.SortByY = true;
         cone.m_Collider = root.AddComponent<Collider>();
         cone.m_Collider.Layer = BoardLayers.Obstacle;
-        var count = new Node("Count", root);
+        var badge = new Node("Badge", root) { LocalPosition = new(ConeBadgeOffset, 0) };
+        Badge(badge);
+        var count = new Node("Count", badge);
         cone.m_CountTxt = count.AddComponent<TextRenderer>();
-        cone.m_CountTxt.FontSize = 34;
-        cone.m_CountTxt.Size = new(0.6f, 0.45f);
+        cone.m_CountTxt.FontSize = 30;
+        cone.m_CountTxt.Size = new(0.5f, 0.4f);
         cone.m_CountTxt.Lettering();
-        cone.m_CountTxt.SortingLayer = BoardSorting.Obstacles;
-        cone.m_CountTxt.Order = 1;
+        cone.m_CountTxt.SortingLayer = BoardSorting.Guests;
+        cone.m_CountTxt.Order = CountOrder + 1;
         return root;
+    }
+
+    /// <summary>Where a cone's badge stands: at its upper right, clear of its tip.</summary>
+    static readonly Vector2 ConeBadgeOffset = new(0.3f, 0.36f);
+
+    /// <summary>The counts' order among the guests' drawings: above every guest seated in a car.</summary>
+    const int CountOrder = 10_000;
+
+    /// <summary>The red badge behind a count.</summary>
+    static void Badge(Node node)
+    {
+        var picture = node.AddComponent<SpriteRenderer>();
+        picture.Sprite = Tarvo.Engine.Assets.Library.Sprite("Garages/Count");
+        picture.SortingLayer = BoardSorting.Guests;
+        picture.Order = CountOrder;
     }
 
     /// <summary>A garage facing one way: the building, its count and light, and two exit probes in front of it.</summary>
@@ -56,8 +77,9 @@ public static class ObstacleTemplates
         garage.carCount.FontSize = 30;
         garage.carCount.Size = new(0.5f, 0.4f);
         garage.carCount.Lettering();
-        garage.carCount.SortingLayer = BoardSorting.Obstacles;
-        garage.carCount.Order = 2;
+        // Above the cars, so that the car waiting in front of the garage does not hide how many are left.
+        garage.carCount.SortingLayer = BoardSorting.Guests;
+        garage.carCount.Order = CountOrder + 1;
 
         var light = new Node("Light", root) { LocalPosition = new(layout.garageLightOffset, 0) };
         garage.lightDisplay = light.AddComponent<SpriteRenderer>();

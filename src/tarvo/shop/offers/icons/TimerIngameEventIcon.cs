@@ -4,6 +4,7 @@ using Tarvo.Engine.Tweens;
 using Tarvo.Engine.Ui;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Extensions;
+using VekGameKit.Store;
 using VekGameKit.UI;
 using VekTarvo.Offer;
 
@@ -59,11 +60,19 @@ public abstract class TimerIngameEventIcon<T> : IngameEventIcon, IFadable, IHigh
         endVisible = () => OnDeactivated?.Invoke(this);
         m_OfferSetting.OnOfferStartVisible += startVisible;
         m_OfferSetting.OnOfferEndVisible += endVisible;
+        // A grant can end an offer without ending its window: ads removed by another product end the remove-ads
+        // offer, and nothing announces that.
+        if (IAPHandle.Instance is { } grant)
+            grant.OnPurchaseIAPSuccess += OnGranted;
     }
+
+    void OnGranted(string productId) => CheckToShow();
 
     protected override void Destroyed()
     {
         base.Destroyed();
+        if (IAPHandle.HasInstance)
+            IAPHandle.Instance!.OnPurchaseIAPSuccess -= OnGranted;
         if (m_OfferSetting is null)
             return;
         m_OfferSetting.OnOfferStartVisible -= startVisible;

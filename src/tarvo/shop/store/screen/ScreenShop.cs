@@ -80,7 +80,10 @@ public sealed partial class ScreenShop : BaseScreen
         var view = Templates.Instantiate(template, parent.Node)!.GetComponent<ShopPackageUIBase<T>>()!;
         view.Init(package);
         uiPackages.Add(view);
-        if (!string.IsNullOrEmpty(package.productId) && owned.Contains(package.productId))
+        if (
+            !string.IsNullOrEmpty(package.productId)
+            && (owned.Contains(package.productId) || ShopManager.Instance!.IsSoldOut(package.productId))
+        )
             view.UpdateOwnedPurchaseUI();
     }
 
@@ -101,9 +104,10 @@ public sealed partial class ScreenShop : BaseScreen
 
     public void OnPurchaseIAPSuccess(string productId)
     {
-        var owned = ShopManager.Instance!.ShopData.OwnedProductId;
+        // Every owned view is marked, and so is every other view of an entitlement this grant gave.
+        var shop = ShopManager.Instance!;
         foreach (var view in uiPackages)
-            if (!string.IsNullOrEmpty(view.ProductId) && owned.Contains(view.ProductId))
+            if (shop.ShowsOwned(view.ProductId))
                 view.UpdateOwnedPurchaseUI();
     }
 

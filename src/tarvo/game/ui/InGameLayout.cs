@@ -1,0 +1,180 @@
+using Tarvo.Engine;
+using Tarvo.Engine.Graphics;
+using Tarvo.Engine.Ui;
+using VekTarvo.Game;
+
+namespace VekGameKit.UI;
+
+/// <summary>
+/// Places the in-game screen's pieces for the window's shape. On a tall window they stand where the template put
+/// them, over the board's bands. On a wide one the board is enlarged (<see cref="BoardFraming"/>): the top bar's
+/// buttons, title and coins go to the upper corners, the booster bar stands as a column at the right, the offer and
+/// event icons in the margins beside the plaza, and the pieces that belong to the board (the guest counter, the
+/// unlock hint) follow it. The booster bar always lays out the buttons it shows, closing the gap of a hidden one.
+/// </summary>
+public sealed class InGameLayout : Component
+{
+    /// <summary>Gap between booster buttons, and the room below the top corners' pieces, in reference pixels.</summary>
+    const float BoosterGap = 44,
+        TitleDrop = 150,
+        IconsDrop = 330,
+        WideIconScale = 0.9f;
+
+    public UiRect? topBar;
+    public UiRect? title;
+    public UiRect? boosters;
+    public UiRect? leftIcons;
+    public UiRect? rightIcons;
+    public UiRect? raceIcon;
+
+    /// <summary>Pieces that stand on the board and move and grow with it.</summary>
+    public UiRect[] onBoard = [];
+
+    readonly List<Placed> tall = [];
+    WorldFrame frame;
+    Vector2 canvas;
+    int shown = -1;
+    Vector2 boosterRowAt;
+
+    /// <summary>Where a piece stands on a tall window.</summary>
+    readonly record struct Placed(UiRect Rect, Vector2 Anchor, Vector2 Offset, Vector2 Size, Vector3 Scale);
+
+    protected override void Start()
+    {
+        foreach (var rect in (UiRect?[])[topBar, title, leftIcons, rightIcons, raceIcon, .. onBoard])
+            if (rect is not null)
+                tall.Add(new(rect, rect.AnchorMin, rect.AnchoredPosition, rect.SizeDelta, rect.Node.LocalScale));
+        if (boosters is not null)
+            boosterRowAt = boosters.AnchoredPosition;
+        Camera.Changed += Arrange;
+        Arrange();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (ShownBoosters() != shown)
+            Arrange();
+    }
+
+    protected override void Destroyed() => Camera.Changed -= Arrange;
+
+    /// <summary>Whether the pieces stand for a wide window now.</summary>
+    public bool IsWide => !frame.IsPlain;
+
+    void Arrange()
+    {
+        frame = Camera.Frame;
+        canvas = Camera.CanvasSize;
+        foreach (var piece in tall)
+        {
+            piece.Rect.AnchorMin = piece.Rect.AnchorMax = piece.Anchor;
+            piece.Rect.AnchoredPosition = piece.Offset;
+            piece.Rect.SizeDelta = piece.Size;
+            piece.Rect.Node.LocalScale = piece.Scale;
+        }
+        if (IsWide)
+            Wide();
+        LayBoosters();
+    }
+
+    void Wide()
+    {
+        var zoom = frame.Zoom;
+        // A point of the layout, from its middle, moves with the board: enlarged about the board's middle and shifted.
+        var lift = -frame.Shift.Y / Camera.Scale;
+        foreach (var rect in onBoard)
+        {
+            rect.AnchoredPosition = rect.AnchoredPosition * zoom + new Vector2(0, lift);
+            rect.Node.LocalScale = new Vector3(zoom, zoom, 1);
+        }
+        var side = (canvas.X - Camera.ReferenceWidth * zoom) / 2;
+        var leftMiddle = -canvas.X / 2 + side / 2;
+        var rightMiddle = canvas.X / 2 - side / 2;
+        if (topBar is not null)
+            // The bar spans the window, so its buttons and coins keep to its ends: the window's upper corners.
+            topBar.SizeDelta = new Vector2(canvas.X, topBar.SizeDelta.Y);
+        if (title is not null)
+        {
+            title.AnchorMin = title.AnchorMax = new Vector2(0, 0.5f);
+            title.AnchoredPosition = new Vector2(side / 2, -TitleDrop);
+        }
+        var top = canvas.Y / 2;
+        if (leftIcons is not null)
+            Corner(leftIcons, new Vector2(leftMiddle, top - IconsDrop - TitleDrop / 2));
+        if (rightIcons is not null)
+            Corner(rightIcons, new Vector2(rightMiddle + 90, top - IconsDrop));
+        if (raceIcon is not null)
+            Corner(raceIcon, new Vector2(rightMiddle - 90, top - IconsDrop));
+    }
+
+    static void Corner(UiRect rect, Vector2 at)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = at;
+        rect.Node.LocalScale = new Vector3(WideIconScale, WideIconScale, 1);
+    }
+
+    /// <summary>A bit for each booster button shown, so that a change of what the bar shows lays it out again.</summary>
+    int ShownBoosters()
+    {
+        if (boosters is null)
+            return 0;
+        var bits = 0;
+        var i = 0;
+        foreach (var child in boosters.Node.Children)
+            if (child.ActiveSelf)
+                bits |= 1 << i++;
+            else
+                i++;
+        return bits;
+    }
+
+    /// <summary>
+    /// The buttons the bar shows, side by side about its middle on a tall window and one above the other, at the
+    /// right of the board, on a wide one.
+    /// </summary>
+    void LayBoosters()
+    {
+        shown = ShownBoosters();
+        if (boosters is null)
+            return;
+        var column = IsWide;
+        var total = 0f;
+        var count = 0;
+        foreach (var child in boosters.Node.Children)
+            if (child.ActiveSelf && child.GetComponent<UiRect>() is { } rect)
+            {
+                total += column ? rect.SizeDelta.Y : rect.SizeDelta.X;
+                count++;
+            }
+        total += BoosterGap * Math.Max(0, count - 1);
+        var at = -total / 2;
+        foreach (var child in boosters.Node.Children)
+            if (child.ActiveSelf && child.GetComponent<UiRect>() is { } rect)
+            {
+                var length = column ? rect.SizeDelta.Y : rect.SizeDelta.X;
+                rect.AnchoredPosition = column ? new Vector2(0, -(at + length / 2)) : new Vector2(at + length / 2, 0);
+                at += length + BoosterGap;
+            }
+        if (column)
+        {
+            var side = (canvas.X - Camera.ReferenceWidth * frame.Zoom) / 2;
+            boosters.AnchoredPosition = new Vector2(canvas.X / 2 - side / 2, -frame.Shift.Y / Camera.Scale - 120);
+        }
+        else
+            boosters.AnchoredPosition = boosterRowAt;
+    }
+}
+
+/// <summary>Shows its caption exactly while the next tap on a car sends that car to the VIP space.</summary>
+public sealed class ShownWhileChoosingVip : Component
+{
+    public Node? caption;
+
+    protected override void LateUpdate()
+    {
+        var choosing = GameplayManager.HasInstance && GameplayManager.Instance!.IsChoosingVipCar;
+        if (caption is not null && caption.ActiveSelf != choosing)
+            caption.SetActive(choosing);
+    }
+}
