@@ -1,68 +1,66 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
 using Spectre.Console;
-using Tarvo.Desktop;
+using Tarvo.Engine;
 using Tarvo.Headless;
+using Tarvo.Kit.Data;
 
 namespace Tarvo.Playtest;
 
 /// <summary>
-/// Damages each saved file of a played data folder in turn (cut in half, zeroed, random bytes) and starts the real
-/// program on it; then starts it on the played folder once for each damaged answer of the outside services, served
-/// from loopback. Every start must reach a level, close cleanly when asked and keep the player's progress.
+/// Starts the real program on a played data folder damaged one way at a time: each saved file cut in half, zeroed
+/// or filled with random bytes, each record emptied or holding another record's content, preferences beyond 32
+/// bits, settings that cannot be read, a data folder whose writes are refused. Every start must reach the level the
+/// player had come to, win it with the mouse, close cleanly when asked and keep what was good.
 /// </summary>
-public sealed class DamageTest(string program, int seed)
+public sealed partial class DamageTest(string program, int seed)
 {
     const int StartWaitMs = 20_000;
-    const int PlayMs = 6_000;
+    const int WinWaitMs = 15_000;
+    const int LoadingFadeMs = 1_500;
+    const int TapGapMs = 600;
 
-    /// <summary>Long enough for the remote values and the time to be asked for and used, and the level to go on.</summary>
-    const int AnswerPlayMs = 4_000;
-
-    static readonly string[] Kinds = ["truncated", "zero-filled", "garbage"];
+    /// <summary>Where the day's reward popup, which opens a second after a level starts, has its claim and close buttons.</summary>
+    static readonly (float X, float Y) DailyClaim = (0.5f, 0.675f),
+        DailyClose = (0.898f, 0.246f);
+    const int DailyWaitMs = 1_500;
 
     readonly Random chance = new(seed);
 
+    /// <summary>The player's record as the kit reads it: the level to play next and the coins.</summary>
+    public readonly record struct Progress(int Level, int Coins);
+
+    /// <summary>One way of damaging a copy of the played folder (and, for the settings, of the program's folder).</summary>
+    public sealed record Row(string Name, Action<string, string> Damage, bool WritesRefused = false);
+
     public int Run()
     {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+        {
+            AnsiConsole.MarkupLine("[red]the damage test needs a display[/] (run it under a virtual one)");
+            return 2;
+        }
         var played = Directory.CreateTempSubdirectory("tarvo-damage-").FullName;
         try
         {
-            // A first run writes the records and, closed in a level, the level in progress.
-            if (Start(played, PlayMs) is { } first)
+            if (Play(played) is { } first)
             {
-                AnsiConsole.MarkupLineInterpolated($"[red]the first start failed[/]: {first}");
+                AnsiConsole.MarkupLineInterpolated($"[red]the played start failed[/]: {first}");
                 return 1;
             }
-            var files = Directory
-                .GetFiles(played)
-                .Where(f => Path.GetExtension(f) is ".dat" or ".sav" or ".json" or ".bak")
-                .Select(Path.GetFileName)
-                .OfType<string>()
-                .ToList();
-            var starts = 0;
-            foreach (var file in files)
-            foreach (var kind in Kinds)
-            {
-                var copy = CopyOf(played, "tarvo-damage-run-");
-                try
+            var good = Read(played);
+            var rows = Rows(played).ToList();
+            foreach (var row in rows)
+                if (Check(played, good, row) is { } fault)
                 {
-                    Damage(Path.Combine(copy, file), kind);
-                    starts++;
-                    if (Start(copy, 1500) is { } fault)
-                    {
-                        AnsiConsole.MarkupLineInterpolated($"[red]a {kind} {file} stopped the start[/]: {fault}");
-                        return 1;
-                    }
+                    AnsiConsole.MarkupLineInterpolated($"[red]{row.Name}[/] (seed {seed}): {fault}");
+                    return 1;
                 }
-                finally
-                {
-                    Directory.Delete(copy, recursive: true);
-                }
-            }
             AnsiConsole.MarkupLine(
-                $"[green]damaged files passed[/]: {starts} starts, each with one of {files.Count} files "
-                    + $"({string.Join(", ", files)}) truncated, zero-filled or garbage"
+                $"[green]damage test passed[/]: {rows.Count} damaged starts, each won level {good.Level} with the "
+                    + $"mouse and kept level and coins ({good.Coins} or more)"
             );
             return RunAnswers(played);
         }
@@ -72,131 +70,140 @@ public sealed class DamageTest(string program, int seed)
         }
     }
 
-    /// <summary>
-    /// Starts a copy of the program whose settings reach a loopback server, once for each damaged answer, each time on
-    /// a copy of the played folder: the level and coins the player had must still be there after the start.
-    /// </summary>
-    int RunAnswers(string played)
+    /// <summary>The rows: every saved file of the played folder damaged each way, then the damage named by kind.</summary>
+    IEnumerable<Row> Rows(string played)
     {
-        var assets = DesktopHost.FindAssets() ?? HeadlessHost.FindAssets();
-        var good = ServedAnswers.GoodValues(assets);
-        var asked = new HashSet<string>();
-        ServedAnswers.Damaged? row = null;
-        using var server = new LoopbackServer(path =>
+        var files = Directory
+            .GetFiles(played)
+            .Select(Path.GetFileName)
+            .OfType<string>()
+            .Where(f =>
+                f.EndsWith(".dat", StringComparison.Ordinal) || Path.GetExtension(f) is ".sav" or ".json" or ".bak"
+            )
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var player = new UserData { Name = "UserData" }.FileName;
+        // Another record's content: a record of another kind that the start wrote, or the daily reward's as shipped.
+        var other = files.FirstOrDefault(f => f.EndsWith(".dat", StringComparison.Ordinal) && f != player);
+        string Donor(string data, string file) =>
+            !file.StartsWith(player, StringComparison.Ordinal) ? Decipher(Path.Combine(data, player))
+            : other is not null ? Decipher(Path.Combine(data, other))
+            : "{\"IsInited\":true,\"Day\":1,\"DayTimeRef\":\"\"}";
+        foreach (var file in files)
         {
-            lock (asked)
-                asked.Add(path);
-            return row is { } damaged && path.StartsWith(damaged.Path, StringComparison.Ordinal)
-                ? damaged.Reply
-                : ServedAnswers.Good(path, good);
-        });
-        var copied = Directory.CreateTempSubdirectory("tarvo-damage-program-").FullName;
+            yield return new($"{file} cut in half", (data, _) => Cut(Path.Combine(data, file)));
+            yield return new($"{file} zeroed", (data, _) => Zero(Path.Combine(data, file)));
+            yield return new($"{file} random", (data, _) => Garbage(Path.Combine(data, file)));
+            if (!file.Contains(".dat", StringComparison.Ordinal))
+                continue;
+            yield return new($"{file} an empty record", (data, _) => Encipher(Path.Combine(data, file), "{}"));
+            yield return new(
+                $"{file} holding another record's content",
+                (data, _) => Encipher(Path.Combine(data, file), Donor(data, file))
+            );
+        }
+        yield return Preference("SoundToggle", "1e20");
+        yield return Preference("data_session_count_path", "4294967296");
+        yield return new("settings.json beside the program empty", (_, bin) => Empty(bin, "settings.json"));
+        yield return new(
+            "settings.json beside the program and in its assets empty",
+            (_, bin) =>
+            {
+                Empty(bin, "settings.json");
+                Empty(bin, Path.Combine("assets", "settings.json"));
+            }
+        );
+        yield return new(
+            "every write refused",
+            (data, _) =>
+            {
+                // A folder where the writer puts its temporary file refuses the write, as a full disk does.
+                foreach (var file in Directory.GetFiles(data).Where(f => Path.GetExtension(f) is ".dat" or ".json"))
+                    Directory.CreateDirectory(file + ".tmp");
+                Directory.CreateDirectory(Path.Combine(data, "INTERIM.sav.tmp"));
+            },
+            WritesRefused: true
+        );
+    }
+
+    static Row Preference(string key, string value) =>
+        new(
+            $"preferences.json with {key} {value}",
+            (data, _) =>
+            {
+                var path = Path.Combine(data, Tarvo.Engine.Storage.Preferences.FileName);
+                var kept = File.Exists(path) ? JObject.Parse(File.ReadAllText(path)) : [];
+                kept.Remove(key);
+                // Written by hand: a number this large is what a hand or another program leaves, not this game.
+                var others = kept.Properties().Select(p => p.ToString(Newtonsoft.Json.Formatting.None));
+                File.WriteAllText(path, $"{{\"{key}\": {value}{string.Concat(others.Select(o => ", " + o))}}}");
+            }
+        );
+
+    /// <summary>Starts on a damaged copy, wins the level with the mouse, closes, and reads what was kept.</summary>
+    string? Check(string played, Progress good, Row row)
+    {
+        var data = Directory.CreateTempSubdirectory("tarvo-damage-run-").FullName;
+        var bin = Path.GetDirectoryName(program)!;
+        string? copy = null;
         try
         {
-            var served = ProgramServedBy(server, copied);
-            var before = Progress.Of(played);
-            var rows = ServedAnswers.Rows(good).ToList();
-            foreach (var damaged in rows)
+            foreach (var f in Directory.GetFiles(played))
+                if (Path.GetFileName(f) is not ("tarvo.lock" or "tarvo.log"))
+                    File.Copy(f, Path.Combine(data, Path.GetFileName(f)));
+            if (row.Name.StartsWith("settings", StringComparison.Ordinal))
+                bin = copy = CopyProgram(bin);
+            row.Damage(data, bin);
+            var before = File.ReadAllBytes(Path.Combine(data, new UserData { Name = "UserData" }.FileName));
+            using var launched = new LaunchedProgram(Path.Combine(bin, Path.GetFileName(program)), data);
+            var fault = WinAndClose(launched, good.Level);
+            if (fault is not null)
+                return fault + $"; the log ends: {string.Join(" | ", launched.Lines.TakeLast(6))}";
+            foreach (var blocker in Directory.GetDirectories(data, "*.tmp"))
+                Directory.Delete(blocker);
+            var kept = Read(data);
+            if (row.WritesRefused)
             {
-                var copy = CopyOf(played, "tarvo-damage-run-");
-                try
-                {
-                    lock (asked)
-                        asked.Clear();
-                    row = damaged;
-                    var what = $"{damaged.Kind} {damaged.Damage}";
-                    if (StartOf(served, copy, AnswerPlayMs) is { } fault)
-                        return Failed($"{what} stopped the start: {fault}");
-                    lock (asked)
-                        if (!asked.Any(path => path.StartsWith(damaged.Path, StringComparison.Ordinal)))
-                            return Failed($"{what}: the program never asked for {damaged.Path}");
-                    if (Progress.Of(copy) is var after && after.Lost(before) is { } lost)
-                        return Failed($"{what} lost the player's {lost}");
-                    var log = Path.Combine(copy, FileLog.FileName);
-                    if (!File.Exists(log) || !File.ReadAllText(log).Contains(damaged.Says, StringComparison.Ordinal))
-                        return Failed($"{what}: the log does not say \"{damaged.Says}\"");
-                }
-                finally
-                {
-                    Directory.Delete(copy, recursive: true);
-                }
+                if (!launched.Lines.Exists(l => l.Contains("told that progress is not being saved")))
+                    return "the player was not told that progress is not being saved";
+                var after = File.ReadAllBytes(Path.Combine(data, new UserData { Name = "UserData" }.FileName));
+                return after.SequenceEqual(before) ? null : "the last good copy of the player's record was replaced";
             }
-            AnsiConsole.MarkupLine(
-                $"[green]damage test passed[/]: then {rows.Count} starts, each with one answer damaged: "
-                    + string.Join(", ", rows.Select(r => $"{r.Kind} {r.Damage}"))
-            );
-            return 0;
+            if (kept.Level != good.Level + 1)
+                return $"the won level {good.Level} left the record at level {kept.Level}";
+            return kept.Coins < good.Coins ? $"the coins went from {good.Coins} to {kept.Coins}" : null;
         }
         finally
         {
-            Directory.Delete(copied, recursive: true);
+            Directory.Delete(data, recursive: true);
+            if (copy is not null)
+                Directory.Delete(copy, recursive: true);
         }
-    }
-
-    /// <summary>A new folder holding the saved files of another, without its lock and its log.</summary>
-    internal static string CopyOf(string folder, string prefix)
-    {
-        var copy = Directory.CreateTempSubdirectory(prefix).FullName;
-        foreach (var file in Directory.GetFiles(folder))
-            if (Path.GetFileName(file) is not ("tarvo.lock" or FileLog.FileName))
-                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-        return copy;
-    }
-
-    static int Failed(string why)
-    {
-        AnsiConsole.MarkupLineInterpolated($"[red]{why}[/]");
-        return 1;
     }
 
     /// <summary>
-    /// A copy of the program beside settings that send its remote values and time requests to the server; the
-    /// assets stay where they are, reached by a link.
+    /// The played folder: level 1 won with the mouse, then a start closed in level 2, so that every file, the level
+    /// in progress included, has been written.
     /// </summary>
-    string ProgramServedBy(LoopbackServer server, string folder)
+    string? Play(string folder)
     {
-        var source = Path.GetDirectoryName(Path.GetFullPath(program))!;
-        foreach (var file in Directory.GetFiles(source))
-            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-        var assets = Path.Combine(source, "assets");
-        Directory.CreateSymbolicLink(
-            Path.Combine(folder, "assets"),
-            Directory.Exists(assets) ? assets : DesktopHost.FindAssets() ?? HeadlessHost.FindAssets()
-        );
-        var settingsFile = Path.Combine(folder, Tarvo.Kit.Data.Settings.FileName);
-        var settings = JObject.Parse(File.ReadAllText(settingsFile));
-        settings["Services"]!["RemoteValues"] = server.Address(ServedAnswers.ValuesPath).ToString();
-        settings["Services"]!["TimeHost"] = server.Address("").ToString().TrimEnd('/');
-        File.WriteAllText(settingsFile, settings.ToString());
-        var copy = Path.Combine(folder, Path.GetFileName(program));
-        return copy;
+        using (var first = new LaunchedProgram(program, folder))
+            if (WinAndClose(first, 1) is { } fault)
+                return fault;
+        using var second = new LaunchedProgram(program, folder);
+        if (!second.WaitForLevel(StartWaitMs) || ProgramWindow.Find(second.Process) is not { } window)
+            return "the second start reached no level";
+        // The day's reward, taken with the mouse, so that the rows start without its popup.
+        Thread.Sleep(LoadingFadeMs + DailyWaitMs);
+        window.Click(window.At(DailyClaim));
+        Thread.Sleep(DailyWaitMs);
+        window.Click(window.At(DailyClose));
+        Thread.Sleep(DailyWaitMs);
+        return Close(second.Process);
     }
 
-    void Damage(string path, string kind)
+    string? WinAndClose(LaunchedProgram launched, int level)
     {
-        var bytes = File.ReadAllBytes(path);
-        switch (kind)
-        {
-            case "truncated":
-                File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
-                break;
-            case "zero-filled":
-                File.WriteAllBytes(path, new byte[bytes.Length]);
-                break;
-            default:
-                var garbage = new byte[Math.Max(16, bytes.Length)];
-                chance.NextBytes(garbage);
-                File.WriteAllBytes(path, garbage);
-                break;
-        }
-    }
-
-    string? Start(string folder, int playMs) => StartOf(program, folder, playMs);
-
-    /// <summary>Starts a program on a folder, waits for a level to start, lets it run, then asks it to close.</summary>
-    static string? StartOf(string program, string folder, int playMs)
-    {
-        using var launched = new LaunchedProgram(program, folder);
         var process = launched.Process;
         if (!launched.WaitForLevel(StartWaitMs))
         {
@@ -204,11 +211,31 @@ public sealed class DamageTest(string program, int seed)
                 process.Kill();
             return process.HasExited ? $"the program exited with {process.ExitCode}" : "no level started";
         }
-        Thread.Sleep(playMs);
+        var started = launched.Lines.Select(l => StartedLine().Match(l)).First(m => m.Success);
+        if (int.Parse(started.Groups[1].Value, CultureInfo.InvariantCulture) != level)
+            return $"level {started.Groups[1].Value} started where the player was at level {level}";
+        if (ProgramWindow.Find(process) is not { } window)
+            return "the window did not appear";
+        Thread.Sleep(LoadingFadeMs + DailyWaitMs);
+        // A damaged calendar offers the day's reward again: closed as a player in a hurry does. Where no popup
+        // stands, the click falls on the lot's edge above the cars and does nothing.
+        window.Click(window.At(DailyClose));
+        Thread.Sleep(DailyWaitMs);
+        foreach (var (x, y) in window.TapsOf(level))
+        {
+            window.Click(x, y);
+            Thread.Sleep(TapGapMs + chance.Next(100));
+        }
+        if (!launched.WaitFor($"Level {level} won", WinWaitMs))
+            return $"the mouse did not win level {level}";
+        Thread.Sleep(500);
+        return Close(process);
+    }
+
+    static string? Close(Process process)
+    {
         // SIGTERM: the program takes it as a close of the window and saves as it does then.
-        Process
-            .Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!
-            .WaitForExit();
+        Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
         if (!process.WaitForExit(10_000))
         {
             process.Kill();
@@ -216,25 +243,24 @@ public sealed class DamageTest(string program, int seed)
         }
         return process.ExitCode == 0 ? null : $"the program closed with {process.ExitCode}";
     }
-}
 
-/// <summary>What the player has made: the level to play next and the coins, as the next start reads them.</summary>
-readonly record struct Progress(int Level, int Coins)
-{
-    /// <summary>Reads the player's record of a data folder through the kit's loader, on a copy of the folder.</summary>
-    public static Progress Of(string folder)
+    /// <summary>The player's record of a copy of the folder, read with the kit's loader as the next start would.</summary>
+    static Progress Read(string folder)
     {
-        var copy = DamageTest.CopyOf(folder, "tarvo-damage-check-");
+        var copy = Directory.CreateTempSubdirectory("tarvo-damage-read-").FullName;
         try
         {
+            foreach (var file in Directory.GetFiles(folder))
+                if (Path.GetFileName(file) != "tarvo.lock")
+                    File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
             using var host = new HeadlessHost(copy);
             host.Start();
-            var record = Tarvo.Kit.Data.DataAsset.Load<Tarvo.Kit.Data.UserData>(Tarvo.Kit.Data.CONST.USER_DATA_PATH);
+            var record = DataAsset.Load<UserData>(CONST.USER_DATA_PATH);
             record.Init();
             var load = record.Load();
             host.StepUntil(() => load.IsCompleted, 600);
-            var coins = record.Items.Where(i => i.Type == Tarvo.Kit.Data.ItemType.Coin).Sum(i => (long)i.Amount);
-            var read = new Progress(record.CurrentLevel, (int)coins);
+            var coins = record.Items.FirstOrDefault(i => i.Type == ItemType.Coin)?.Amount ?? 0;
+            var read = new Progress(record.CurrentLevel, coins);
             host.Stop();
             return read;
         }
@@ -244,9 +270,41 @@ readonly record struct Progress(int Level, int Coins)
         }
     }
 
-    /// <summary>What of an earlier progress this one has lost, or null.</summary>
-    public string? Lost(Progress before) =>
-        Level < before.Level ? $"level ({before.Level}, now {Level})"
-        : Coins < before.Coins ? $"coins ({before.Coins}, now {Coins})"
-        : null;
+    /// <summary>A copy of the program's folder whose assets are linked, all but their settings, which are copied.</summary>
+    static string CopyProgram(string bin)
+    {
+        var copy = Directory.CreateTempSubdirectory("tarvo-damage-program-").FullName;
+        foreach (var file in Directory.GetFiles(bin))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        var assets = Directory.CreateDirectory(Path.Combine(copy, "assets")).FullName;
+        foreach (var entry in Directory.GetFileSystemEntries(Path.Combine(bin, "assets")))
+            if (Path.GetFileName(entry) == "settings.json")
+                File.Copy(entry, Path.Combine(assets, "settings.json"));
+            else
+                Directory.CreateSymbolicLink(Path.Combine(assets, Path.GetFileName(entry)), entry);
+        return copy;
+    }
+
+    static void Empty(string folder, string name) => File.WriteAllBytes(Path.Combine(folder, name), []);
+
+    static void Cut(string path) =>
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+
+    static void Zero(string path) => File.WriteAllBytes(path, new byte[new FileInfo(path).Length]);
+
+    void Garbage(string path)
+    {
+        var garbage = new byte[Math.Max(16, new FileInfo(path).Length)];
+        chance.NextBytes(garbage);
+        File.WriteAllBytes(path, garbage);
+    }
+
+    static string Decipher(string path) =>
+        VekFileSecurity.Decrypt(File.ReadAllBytes(path), CONST.GetSecretKey(), CONST.IV_KEY);
+
+    static void Encipher(string path, string json) =>
+        File.WriteAllBytes(path, VekFileSecurity.Encrypt(json, CONST.GetSecretKey(), CONST.IV_KEY));
+
+    [GeneratedRegex(@"Level (\d+) started")]
+    private static partial Regex StartedLine();
 }

@@ -54,6 +54,21 @@ var damage = new Command(
 };
 damage.SetAction(p => new DamageTest(p.GetRequiredValue(program).FullName, p.GetValue(seed)).Run());
 
+var cases = new Option<int>("--cases")
+{
+    Description = "Starts for each kind of file.",
+    DefaultValueFactory = _ => 2000,
+};
+var fuzz = new Command(
+    "fuzz",
+    "Starts the game windowless on the player's record and the preferences mutated at random from a seed."
+)
+{
+    cases,
+    seed,
+};
+fuzz.SetAction(p => new Fuzz(p.GetValue(seed), p.GetValue(cases)).Run());
+
 var mutations = new Option<int>("--times") { Description = "How many mutations.", DefaultValueFactory = _ => 3000 };
 var fuzzRemote = new Command(
     "fuzz-remote",
@@ -96,6 +111,7 @@ var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures
     bench,
     kill,
     damage,
+    fuzz,
     fuzzRemote,
     taps,
     windowAds,
