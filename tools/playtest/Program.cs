@@ -69,6 +69,17 @@ var fuzz = new Command(
 };
 fuzz.SetAction(p => new Fuzz(p.GetValue(seed), p.GetValue(cases)).Run());
 
+var mutations = new Option<int>("--times") { Description = "How many mutations.", DefaultValueFactory = _ => 3000 };
+var fuzzRemote = new Command(
+    "fuzz-remote",
+    "Serves random mutations of the good remote values to the game, windowless; none may break it."
+)
+{
+    seed,
+    mutations,
+};
+fuzzRemote.SetAction(p => new RemoteFuzz(p.GetValue(seed), p.GetValue(mutations)).Run());
+
 var level = new Option<int>("--level") { Description = "The level.", DefaultValueFactory = _ => 1 };
 var width = new Option<int>("--width") { Description = "Width of the window's picture.", Required = true };
 var height = new Option<int>("--height") { Description = "Height of the window's picture.", Required = true };
@@ -120,6 +131,7 @@ var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures
     kill,
     damage,
     fuzz,
+    fuzzRemote,
     taps,
     windowAds,
     heard,
