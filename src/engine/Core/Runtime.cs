@@ -47,6 +47,7 @@ public static class Runtime
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public static void Frame(float realDelta)
     {
+        Tasks.Wait.BeginFrame();
         Time.Advance(realDelta);
         // The world's framing can follow the game's state (a banner shown or gone) as well as the surface's size.
         Graphics.Camera.Refresh();

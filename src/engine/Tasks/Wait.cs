@@ -89,8 +89,15 @@ public static class Wait
     static long issued;
     static readonly ConcurrentQueue<(long Ticket, Action Complete)> finished = new();
     static readonly List<(long Ticket, Action Complete)> completing = [];
+    static readonly List<Action> completingNow = [];
+    static long begunBefore;
 
-    static Wait() => Runtime.OnReset(finished.Clear);
+    static Wait() =>
+        Runtime.OnReset(() =>
+        {
+            finished.Clear();
+            completing.Clear();
+        });
 
     /// <summary>
     /// How many pieces of worker-thread work have not finished. Finished work is completed on the main thread, at
@@ -122,17 +129,33 @@ public static class Wait
         Interlocked.Decrement(ref outstanding);
     }
 
-    /// <summary>Completes, on the main thread and in the order they began, the pieces of work that have finished.</summary>
+    /// <summary>Marks the start of a frame: work begun from here on completes at the start of the next one.</summary>
+    internal static void BeginFrame() => begunBefore = Interlocked.Read(ref issued);
+
+    /// <summary>
+    /// Completes, on the main thread and in the order they began, the pieces of work begun before this frame that have
+    /// finished. Work begun earlier in this same frame waits for the next, however quick it was: whether a worker beat
+    /// its frame to this point must not decide on which frame its result lands.
+    /// </summary>
     internal static void CompleteFinished()
     {
-        if (finished.IsEmpty)
-            return;
         while (finished.TryDequeue(out var item))
             completing.Add(item);
+        if (completing.Count == 0)
+            return;
         completing.Sort(static (a, b) => a.Ticket.CompareTo(b.Ticket));
-        foreach (var (_, complete) in completing)
-            complete();
-        completing.Clear();
+        var due = 0;
+        while (due < completing.Count && completing[due].Ticket <= begunBefore)
+            due++;
+        if (due == 0)
+            return;
+        // Taken out before any completes: a completion may begin work of its own, or end the run.
+        for (var i = 0; i < due; i++)
+            completingNow.Add(completing[i].Complete);
+        completing.RemoveRange(0, due);
+        for (var i = 0; i < completingNow.Count; i++)
+            completingNow[i]();
+        completingNow.Clear();
     }
 
     /// <summary>How many waits are pending; tests use it to tell an idle game.</summary>

@@ -102,11 +102,14 @@ public sealed class TaskTests
         run.Step();
         Assert.Equal([("slow read", frame + 1), ("write", frame + 1), ("quick read", frame + 1)], resumed);
 
-        // Work begun inside a frame lands at the next one too, not at whichever pump of its own frame it reaches.
+        // Work begun inside a frame lands at the next one too, even when it is done before its own frame gets to
+        // completing work, as a quick worker on an idle machine is.
         async Task BeginInAFrame()
         {
             await Wait.NextFrame();
-            await Resume("read begun in a frame", Wait.Worker(() => { }));
+            var quick = Wait.Worker(() => { });
+            SpinWait.SpinUntil(() => Wait.Outstanding == 0);
+            await Resume("read begun in a frame", quick);
         }
         BeginInAFrame().Forget();
         run.Step(2);
