@@ -50,6 +50,7 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
                 game.Logged += (level, text) => log.WriteLine($"{frame} [{level}] {text}");
                 Noted += log.WriteLine;
             }
+            Stood();
             fault = Play(game);
         }
         catch (InvalidOperationException error)
@@ -150,6 +151,7 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
             case < 0.65:
                 Note("a restart");
                 game.Restart();
+                Stood();
                 break;
             case < 0.651:
                 // As the cheat console's level jump does, so that a long soak meets every kind of board.
@@ -351,6 +353,13 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
             BoosterType.ShuffleCar => ItemType.ShuffleCar,
             _ => ItemType.VipParking,
         };
+
+    /// <summary>
+    /// Logs on which frame of its run the board stood and how many waits were pending then: two runs of a seed that
+    /// boot a frame apart differ here long before a tap goes elsewhere.
+    /// </summary>
+    void Stood() =>
+        Noted?.Invoke($"{frame} [boot] the board stood at frame {Time.FrameCount} with {Wait.Pending} waits");
 
     void Note(string step)
     {
