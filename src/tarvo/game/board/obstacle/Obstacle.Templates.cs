@@ -124,7 +124,7 @@ public static class ObstacleTemplates
         surface.Size = size;
         surface.Belt = belt;
         surface.SortingLayer = BoardSorting.Ground;
-        surface.Order = 1;
+        surface.Order = 2;
 
         var segments = new RepeatingBelt[2];
         for (var i = 0; i < 2; i++)
