@@ -315,7 +315,7 @@ public static partial class Backdrop
         canvas.Restore();
     }
 
-    static void FlowerBed(SKCanvas canvas, float x, float y, float w, float h, Draw.Dice dice)
+    public static void FlowerBed(SKCanvas canvas, float x, float y, float w, float h, Draw.Dice dice)
     {
         using var bed = Draw.RoundRect(x, y, w, h, h / 2);
         Draw.Shadow(canvas, bed, 0, 4, 3, 0.3f);
@@ -418,8 +418,8 @@ public static partial class Backdrop
     }
 
     /// <summary>
-    /// Where the lot may stand: grass with flowers and low flower beds, which the game's lot, fitted to each level,
-    /// covers as far as it reaches. Nothing tall stands here, so no tree is cut by the kerb.
+    /// Where the lot may stand: grass with flowers, which the game's lot, fitted to each level, covers as far as it
+    /// reaches. The game plants the flower beds, trees and bushes where the lot leaves them room.
     /// </summary>
     static void Lawn(SKCanvas canvas, Draw.Dice dice)
     {
@@ -432,19 +432,6 @@ public static partial class Backdrop
             flower.Color = petals[i % 3];
             canvas.DrawCircle(dice.Range(a.X - 30, b.X + 30), dice.Range(a.Y + 20, b.Y), 3.2f, flower);
         }
-        // Flower beds along the sides and the foot of the lot's ground.
-        foreach (
-            var (x, y, w, h) in new[]
-            {
-                (a.X + 110, a.Y + 330, 180f, 56f),
-                (b.X - 110, a.Y + 330, 180f, 56f),
-                (a.X + 110, b.Y - 260, 180f, 56f),
-                (b.X - 110, b.Y - 260, 180f, 56f),
-                (OriginX - 250, b.Y - 60, 260f, 56f),
-                (OriginX + 250, b.Y - 60, 260f, 56f),
-            }
-        )
-            FlowerBed(canvas, x, y, w, h, dice);
     }
 
     static void Verges(SKCanvas canvas, Draw.Dice dice)

@@ -44,6 +44,7 @@ public sealed class Board : IArtCollection
         jobs.Add(() => output.Sprite("Board/Backdrop", 1080, 1920, c => Backdrop.Paint(c)));
         jobs.Add(() => output.Sprite("Board/Tree", 140, 150, c => Backdrop.Tree(c, 0, 0, 48)));
         jobs.Add(() => output.Sprite("Board/Bush", 84, 72, c => Backdrop.Bush(c, 0, 0, 26)));
+        jobs.Add(() => output.Sprite("Board/FlowerBed", 200, 80, c => Backdrop.FlowerBed(c, 0, 0, 180, 56, new(5))));
         jobs.Add(() => output.Sprite("Scenery/Left", 1080, 1920, c => Backdrop.PaintWing(c, left: true)));
         jobs.Add(() => output.Sprite("Scenery/Right", 1080, 1920, c => Backdrop.PaintWing(c, left: false)));
         Parallel.ForEach(jobs, job => job());
