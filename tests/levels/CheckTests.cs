@@ -118,4 +118,23 @@ public class CheckTests
             dir.Delete(true);
         }
     }
+
+    /// <summary>The first lots, the ones a new player reads most closely, were laid out by what is drawn of a car.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void The_pictures_of_an_early_levels_cars_do_not_overlap(int level)
+    {
+        var looks = LevelFile
+            .Load(Assets, level)
+            .CarList.Select(c => Config.CarLook(c.carPosition.Xy, c.carDirection, c.carSize))
+            .ToList();
+        for (var i = 0; i < looks.Count; i++)
+        for (var j = i + 1; j < looks.Count; j++)
+            Assert.False(looks[i].Overlaps(looks[j]), $"cars {i} and {j} of level {level} overlap");
+    }
 }

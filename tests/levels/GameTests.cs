@@ -1,10 +1,14 @@
 using Tarvo.Levels.Checks;
+using Tarvo.Levels.Grading;
 using Tarvo.Levels.Making;
 using static Tarvo.Levels.Tests.Fixture;
 
 namespace Tarvo.Levels.Tests;
 
-/// <summary>Shipped levels won in the real game by their stored taps, and a tampered solution caught there.</summary>
+/// <summary>
+/// Shipped levels won in the real game by their stored taps, a tampered solution caught there, and the grader's games.
+/// The engine runs once per process, so these tests share one class.
+/// </summary>
 public class GameTests
 {
     static readonly string Solutions = Path.Combine(
@@ -44,5 +48,21 @@ public class GameTests
         {
             dir.Delete(true);
         }
+    }
+
+    [Fact]
+    public void Games_started_again_in_the_running_game_end_as_on_a_fresh_player()
+    {
+        // The level after the garage's first: enough cars that the players' games differ.
+        const int level = 12;
+        Outcome[] Play(bool fresh)
+        {
+            using var player = new GamePlayer(Assets, Config);
+            var game = new RealGame(player, Config, fresh);
+            return [.. Enumerable.Range(0, 4).Select(i => game.Play(level, Style.Careless, Grader.SeedOf(level, i)))];
+        }
+        var fresh = Play(fresh: true);
+        Assert.All(fresh, o => Assert.False(o.Stuck));
+        Assert.Equal(fresh, Play(fresh: false));
     }
 }

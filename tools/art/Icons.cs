@@ -824,13 +824,8 @@ public sealed class Icons : IArtCollection
         using var face = Draw.RoundRect(0, -6, 136, 172, 22);
         Draw.Gradient(canvas, face, top, bottom);
         Draw.Gloss(canvas, face, 0.35f, 0.3f);
-        if (state == DailyState.Claimed)
-        {
-            using var tick = Draw.Circle(44, 62, 20);
-            Draw.Outlined(canvas, tick, Ui.Confirm, 3);
-            Ui.Glyph(canvas, Ui.GlyphKind.Check, 44, 61, 30);
-        }
-        else if (state == DailyState.Locked)
+        // A claimed day carries no tick of its own: the popup lays its one tick over the cell.
+        if (state == DailyState.Locked)
         {
             using var dim = Draw.Fill(Palette.Ink.WithAlpha(0.08f));
             canvas.DrawPath(face, dim);

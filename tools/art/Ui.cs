@@ -55,8 +55,8 @@ public sealed class Ui : IArtCollection
                     c => Button(c, GreyButton.Mix(SKColor.Parse("#C9CED9"), 0.4f), false, true),
                     ButtonBorder
                 ),
-            () => output.Sprite("Ui/Badge/Red", 68, 68, c => Badge(c, Close)),
-            () => output.Sprite("Ui/Badge/Green", 68, 68, c => Badge(c, Confirm)),
+            () => output.Sprite("Ui/Badge/Red", 68, 68, c => Badge(c, Close), BadgeBorder),
+            () => output.Sprite("Ui/Badge/Green", 68, 68, c => Badge(c, Confirm), BadgeBorder),
             () => output.Sprite("Ui/Bar", 204, 56, Bar, new Border(28)),
             () => output.Sprite("Ui/BarFill", 200, 40, BarFill, new Border(20)),
             () => output.Sprite("Ui/Pill", 120, 60, Pill, new Border(30)),
@@ -85,6 +85,9 @@ public sealed class Ui : IArtCollection
     }
 
     static readonly Border ButtonBorder = new(48, 42, 48, 54);
+
+    /// <summary>A badge's disc cut through its middle: stretched wide, it is a pill with the same round ends.</summary>
+    static readonly Border BadgeBorder = new(33);
 
     // ---------------------------------------------------------------- frames
 

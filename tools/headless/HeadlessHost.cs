@@ -40,6 +40,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     public int Seed { get; }
     public bool QuitRequested => quit;
 
+    /// <summary>Game time of one step; longer steps play the same rules in fewer frames.</summary>
+    public float StepTime { get; init; } = FrameTime;
+
     public void Quit() => quit = true;
 
     /// <summary>Starts the engine on this host.</summary>
@@ -57,14 +60,14 @@ public sealed class HeadlessHost : IHost, IDisposable
         Bootstrap.Start();
     }
 
-    /// <summary>Runs frames of a sixtieth of a second each; the calendar clock moves with them.</summary>
+    /// <summary>Runs frames of a step's time each (a sixtieth of a second unless set); the calendar clock moves with them.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             SettleWorkers();
-            ManualClock.Advance(TimeSpan.FromSeconds(FrameTime));
-            Runtime.Frame(FrameTime);
+            ManualClock.Advance(TimeSpan.FromSeconds(StepTime));
+            Runtime.Frame(StepTime);
         }
     }
 
@@ -139,6 +142,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         var next = new HeadlessHost(DataFolder, AssetsFolder, SurfaceSize.Width, SurfaceSize.Height, Seed)
         {
             ownsFolder = ownsFolder,
+            StepTime = StepTime,
         };
         ownsFolder = false;
         next.ManualClock.Set(ManualClock.GetUtcNow());

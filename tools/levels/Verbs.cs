@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Spectre.Console;
+using Tarvo.Headless;
 using Tarvo.Levels.Checks;
 using Tarvo.Levels.Data;
 using Tarvo.Levels.Drawing;
 using Tarvo.Levels.Geometry;
+using Tarvo.Levels.Grading;
 using Tarvo.Levels.Making;
 using Tarvo.Levels.Players;
 using Tarvo.Levels.Rules;
@@ -301,6 +303,119 @@ public static class Verbs
         Sheets.DrawCurve(rows, Path.Combine(output, "difficulty.png"));
         foreach (var file in Sheets.DrawContactSheets(config, rows, output))
             AnsiConsole.MarkupLineInterpolated($"[green]drew[/] {file}");
+        return 0;
+    }
+
+    /// <summary>Game time per frame when grading: the game's own frame, since longer ones change how games end.</summary>
+    public const float GradeStep = HeadlessHost.FrameTime;
+
+    public static int Grade(
+        string assets,
+        int[]? only,
+        GameCounts counts,
+        int workers,
+        float step,
+        string? output,
+        bool wide,
+        bool fresh,
+        bool model,
+        string? merge
+    )
+    {
+        var clock = Stopwatch.StartNew();
+        var levels = Levels(only).ToList();
+        var grades = model
+            ? Grader.GradeOnModel(assets, levels, counts)
+            : Grader.Grade(assets, levels, counts, workers, step, fresh);
+        // Levels graded before keep their figures; the ones just played replace theirs.
+        if (merge is not null)
+            grades =
+            [
+                .. GradeReport.Read(merge).Where(g => !levels.Contains(g.Level)).Concat(grades).OrderBy(g => g.Level),
+            ];
+        var games = grades.Sum(g => g.Sensible.Games + g.Careful.Games + g.Careless.Games);
+        GradeReport.Print(grades);
+        var faults = Curve.Faults(grades, wide);
+        foreach (var fault in faults)
+            AnsiConsole.MarkupLineInterpolated($"[red]{fault}[/]");
+        if (output is not null)
+            foreach (var file in GradeReport.Write(grades, output))
+                AnsiConsole.MarkupLineInterpolated($"[green]wrote[/] {file}");
+        var verdict = faults.Count == 0 ? "[green]ok[/]" : $"[red]{faults.Count} faults[/]";
+        AnsiConsole.MarkupLine(
+            $"{verdict} {levels.Count} levels, {games} games {(model ? "on the rules model" : "in the real game")} in {clock.Elapsed.TotalSeconds:F0} s"
+        );
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Games per player when the rules model picks out the levels that stray from their aim.</summary>
+    const int RetuneGames = 400;
+
+    /// <summary>How far from its aim, on the model, a new deal of a named level may be.</summary>
+    const double NamedMiss = 0.05;
+
+    /// <summary>Room a kept level must leave between its wins and its band's ends.</summary>
+    const double RetuneSlack = 0.05;
+
+    public static int Retune(string assets, string solutions, int[]? only, int workers, int seed)
+    {
+        var config = GameConfig.Load(assets);
+        var clock = Stopwatch.StartNew();
+        var levels = Levels(only).ToList();
+        var counts = new GameCounts(RetuneGames, RetuneGames, 0);
+        var before = Grader.GradeOnModel(assets, levels, counts);
+        // Levels named on the command line are tried again whatever the model says: the real game found them astray.
+        var named = only is { Length: > 0 };
+        var strays = named ? levels : before.Where(g => !Retuner.Keeps(g, RetuneSlack)).Select(g => g.Level).ToList();
+        AnsiConsole.MarkupLineInterpolated(
+            $"{strays.Count} of {levels.Count} levels stray from their aim on the rules model"
+        );
+        var changed = new ConcurrentBag<int>();
+        Parallel.ForEach(
+            strays,
+            new ParallelOptions { MaxDegreeOfParallelism = workers },
+            level =>
+            {
+                var current = LevelFile.Load(assets, level);
+                var old = Solution.Load(solutions, level);
+                var was = before.First(g => g.Level == level);
+                var result = new Retuner(config).Retune(level, current, old, seed + level);
+                var aim = Retuner.Aim(level);
+                // A named level takes a new deal that the model finds close to its aim, since the real game found the
+                // current one astray although the model did not.
+                var bar = named ? NamedMiss : Retuner.Miss(was, aim);
+                if (result is null || result.Miss >= bar)
+                {
+                    AnsiConsole.MarkupLineInterpolated($"level {level}: kept, sensible {was.Sensible} (aim {aim:P0})");
+                    return;
+                }
+                LevelFile.Save(assets, level, result.Level);
+                result.Solution.hash = Solution.Hash(File.ReadAllText(LevelFile.PathOf(assets, level)));
+                result.Solution.Save(solutions);
+                changed.Add(level);
+                AnsiConsole.MarkupLineInterpolated(
+                    $"level {level}: sensible {was.Sensible} -> {result.Grade.Sensible}, careful {result.Grade.Careful} (aim {aim:P0})"
+                );
+            }
+        );
+        AnsiConsole.MarkupLineInterpolated(
+            $"[green]dealt anew[/] {changed.Count} levels in {clock.Elapsed.TotalSeconds:F0} s"
+        );
+        return 0;
+    }
+
+    public static int Picture(string assets, int[]? only, string output)
+    {
+        var config = GameConfig.Load(assets);
+        Directory.CreateDirectory(output);
+        using var game = new GamePlayer(assets, config);
+        foreach (var level in Levels(only))
+        {
+            game.Replay(level, level);
+            var file = Path.Combine(output, $"level-{level}.png");
+            game.Host.SavePng(file);
+            AnsiConsole.MarkupLineInterpolated($"[green]drew[/] {file}");
+        }
         return 0;
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json;
 using Spectre.Console;
 using Tarvo.Engine;
@@ -13,23 +12,40 @@ using VekTarvo.Game;
 namespace Tarvo.Playtest;
 
 /// <summary>
-/// Reaches every picture of the game through its own operations and draws each to a PNG: the boards of the levels
+/// Reaches every picture of the game through its own operations and draws each to a PNG, at each window shape of
+/// <see cref="Sizes"/>: the boards of the levels
 /// that first show each obstacle, the fullest level, the boosters at work, a win and a loss, then every interface
 /// element (screens, popups, notices, overlays, offer panels and ad formats) that the game has.
 /// </summary>
 public sealed class Tour(string folder)
 {
     const float SettleSeconds = 1.5f;
-    const float ShowSeconds = 0.8f;
     const int LossLevel = 20;
 
     readonly List<string> written = [];
     readonly List<string> missing = [];
 
+    /// <summary>The window shapes every picture is drawn at: the phone, a small phone and a wide desktop window.</summary>
+    public static readonly (int Width, int Height)[] Sizes = [(540, 960), (400, 700), (1400, 800)];
+
     public int Run()
     {
-        Directory.CreateDirectory(folder);
-        using var game = new PlayedGame();
+        var errors = 0;
+        foreach (var (width, height) in Sizes)
+            errors += Run(width, height);
+        AnsiConsole.MarkupLine($"[green]{written.Count} pictures[/] in {folder}");
+        foreach (var gap in missing.Distinct())
+            AnsiConsole.MarkupLineInterpolated($"[yellow]not drawn[/]: {gap}");
+        return errors == 0 ? 0 : 1;
+    }
+
+    string size = "";
+
+    int Run(int width, int height)
+    {
+        size = $"{width}x{height}";
+        Directory.CreateDirectory(Path.Combine(folder, size));
+        using var game = new PlayedGame(width: width, height: height);
         game.Seconds(SettleSeconds);
         Snap(game, "board-level-1");
 
@@ -55,9 +71,6 @@ public sealed class Tour(string folder)
         Ads(game);
         Interface(game);
 
-        AnsiConsole.MarkupLine($"[green]{written.Count} pictures[/] in {folder}");
-        foreach (var gap in missing)
-            AnsiConsole.MarkupLineInterpolated($"[yellow]not drawn[/]: {gap}");
         foreach (var error in game.Errors)
             AnsiConsole.MarkupLineInterpolated($"[red]error logged[/]: {error}");
         return game.Errors.Count == 0 ? 0 : 1;
@@ -176,54 +189,25 @@ public sealed class Tour(string folder)
     static float Distance(Car car, Vector2 tap) =>
         Vector2.Distance(new(car.CarInfo.carPosition.X, car.CarInfo.carPosition.Y), tap);
 
-    /// <summary>Every element class of the game, shown through the interface manager under the board it opens on.</summary>
+    /// <summary>Every element class of the game, each alone over the level it opens on, with data as in play.</summary>
     void Interface(PlayedGame game)
     {
-        if (!BaseUIManager.HasInstance)
+        var showroom = new Showroom(game);
+        foreach (var room in showroom.Rooms())
         {
-            missing.Add("the interface manager is not part of the start yet, so no screen, popup, panel or ad");
-            return;
+            Snap(game, room);
+            foreach (var fault in LayoutCheck.Faults())
+                AnsiConsole.MarkupLineInterpolated($"  [yellow]layout[/]: {fault}");
         }
-        var manager = BaseUIManager.Instance!;
-        var kinds = new (Type Base, string Verb)[]
-        {
-            (typeof(BaseScreen), nameof(BaseUIManager.ShowScreen)),
-            (typeof(BasePopup), nameof(BaseUIManager.ShowPopup)),
-            (typeof(BaseNotify), nameof(BaseUIManager.ShowNotify)),
-            (typeof(BaseOverlay), nameof(BaseUIManager.ShowOverlay)),
-        };
-        var game_ = typeof(GameplayManager).Assembly;
-        foreach (var (kind, verb) in kinds)
-        foreach (var type in game_.GetTypes().Where(t => t.IsSubclassOf(kind) && !t.IsAbstract).OrderBy(t => t.Name))
-        {
-            var show = typeof(BaseUIManager).GetMethod(verb)!.MakeGenericMethod(type);
-            var task = (Task)show.Invoke(manager, [null, true])!;
-            game.Host.StepUntil(() => task.IsCompleted, 600);
-            game.Seconds(ShowSeconds);
-            var shown =
-                task.IsCompletedSuccessfully && task.GetType().GetProperty("Result")?.GetValue(task) is not null;
-            if (shown)
-                Snap(game, $"{kind.Name[4..].ToLowerInvariant()}-{type.Name}");
-            else
-                missing.Add(
-                    $"{type.Name} could not be shown: "
-                        + (
-                            task.Exception?.GetBaseException().Message
-                            ?? (task.IsCompleted ? "no element came back" : "it never finished")
-                        )
-                );
-            if (shown && task.GetType().GetProperty("Result")!.GetValue(task) is BaseUIElement element)
-                element.Hide();
-            game.Seconds(ShowSeconds);
-        }
+        missing.AddRange(showroom.Missing);
     }
 
     void Snap(PlayedGame game, string name)
     {
-        var path = Path.Combine(folder, name + ".png");
+        var path = Path.Combine(folder, size, name + ".png");
         game.Host.SavePng(path);
         written.Add(path);
-        AnsiConsole.WriteLine(name);
+        AnsiConsole.WriteLine($"{size}/{name}");
     }
 }
 

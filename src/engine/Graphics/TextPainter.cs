@@ -142,10 +142,36 @@ public static class TextPainter
         public float Height;
     }
 
-    static PaintedText Render(string text, TextStyle style, float width, float height, float scale)
+    /// <summary>
+    /// Where the lettering of a text lands in a box of a size, once shrunk to fit it: left, top, right and bottom in
+    /// reference pixels from the box's top-left corner, y down, outline included.
+    /// </summary>
+    public static SKRect Bounds(string text, TextStyle style, float width, float height)
     {
-        var runs = Parse(text, style);
-        var lines = Layout(runs, style, style.Wrap ? width : float.MaxValue, out var fit);
+        if (string.IsNullOrEmpty(text))
+            return SKRect.Empty;
+        var lines = Fitted(text, ref style, width, height);
+        var total = lines.Sum(line => line.Height);
+        var widest = lines.Max(line => line.Width) + style.Outline * 2;
+        var left = style.Align switch
+        {
+            TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => 0,
+            TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => width - widest,
+            _ => (width - widest) / 2,
+        };
+        var top = style.Align switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => 0,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => height - total,
+            _ => (height - total) / 2,
+        };
+        return SKRect.Create(left, top, widest, total);
+    }
+
+    /// <summary>The lines of a text in a box, its style made smaller where it would spill out of the box.</summary>
+    static List<Line> Fitted(string text, ref TextStyle style, float width, float height)
+    {
+        var lines = Layout(Parse(text, style), style, style.Wrap ? width : float.MaxValue, out _);
         var total = lines.Sum(line => line.Height);
         var widest = lines.Max(line => line.Width);
         // Shrink to fit the box rather than spill out of it.
@@ -153,14 +179,16 @@ public static class TextPainter
             1,
             MathF.Min(width / MathF.Max(1, widest + style.Outline * 2), height / MathF.Max(1, total))
         );
-        if (shrink < 1)
-        {
-            var smaller = style with { Size = style.Size * shrink };
-            runs = Parse(text, smaller, shrink);
-            lines = Layout(runs, smaller, smaller.Wrap ? width : float.MaxValue, out fit);
-            total = lines.Sum(line => line.Height);
-            style = smaller;
-        }
+        if (shrink >= 1)
+            return lines;
+        style = style with { Size = style.Size * shrink };
+        return Layout(Parse(text, style, shrink), style, style.Wrap ? width : float.MaxValue, out _);
+    }
+
+    static PaintedText Render(string text, TextStyle style, float width, float height, float scale)
+    {
+        var lines = Fitted(text, ref style, width, height);
+        var total = lines.Sum(line => line.Height);
         var pixelWidth = Math.Max(1, (int)MathF.Ceiling(width * scale));
         var pixelHeight = Math.Max(1, (int)MathF.Ceiling(height * scale));
         var surface = Scratch(pixelWidth, pixelHeight);

@@ -27,6 +27,9 @@ public sealed class Image : UiGraphic
     /// <summary>Corner radius of a plain-colour image, in reference pixels.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>Reference pixels to a picture pixel at a sliced picture's borders: above 1 its corners grow with it.</summary>
+    public float SliceUnit { get; set; } = 1;
+
     SteadyScale steady;
 
     public override void Draw(RenderContext context, SKRect rect, float alpha)
@@ -74,8 +77,8 @@ public sealed class Image : UiGraphic
 
     void DrawSliced(SKCanvas canvas, SKImage image, SKRect rect, SKPaint paint)
     {
-        if (!FittedCopies.TryDrawSliced(canvas, Sprite!, rect, 1, paint))
-            Nine.Draw(canvas, Sprite!, image, rect, 1, paint);
+        if (!FittedCopies.TryDrawSliced(canvas, Sprite!, rect, SliceUnit, paint))
+            Nine.Draw(canvas, Sprite!, image, rect, SliceUnit, paint);
     }
 
     void DrawStretched(SKCanvas canvas, SKImage image, SKRect rect, SKPaint paint)

@@ -50,6 +50,12 @@ public sealed class Label : UiGraphic
     /// <summary>The natural size of another text at this label's style (a text field places its caret by it).</summary>
     public Vector2 Measure(string text) => string.IsNullOrEmpty(text) ? Vector2.Zero : TextPainter.Measure(text, Style);
 
+    /// <summary>
+    /// Where the lettering lands in the label's box once shrunk to fit it, in reference pixels from the box's
+    /// top-left corner, y down.
+    /// </summary>
+    public SKRect LetteringBounds => TextPainter.Bounds(Text, Style, Rect.Size.X, Rect.Size.Y);
+
     TextStyle Style => new(FontSize, Color, Align, Outline, OutlineColor, Shadow, Wrap, LineSpacing);
 
     SteadyScale steady;

@@ -75,6 +75,26 @@ public sealed class GameConfig
         );
     }
 
+    /// <summary>
+    /// How far a car's picture reaches past its body on either side and at either end: the paint, the bumpers and the
+    /// shadow. The arrow lies inside it.
+    /// </summary>
+    const float LookAcross = 0.05f,
+        LookAlong = 0.14f;
+
+    /// <summary>The outline of what is drawn of a car: its body grown to the picture's reach.</summary>
+    public Poly CarLook(Vector2 pos, Directions d, CarSize size)
+    {
+        var a = angles[d] * 0.017453292f;
+        var (sin, cos) = MathF.SinCos(a);
+        return new Poly(
+            outlines[(d, size)]
+                .Select(p => new Vector2(p.X + MathF.Sign(p.X) * LookAcross, p.Y + MathF.Sign(p.Y) * LookAlong))
+                .Select(p => pos + new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos))
+                .ToArray()
+        );
+    }
+
     /// <summary>Origins of the three rays a car casts along its heading: both front corners inset, and their middle.</summary>
     public Vector2[] RayOrigins(Poly body, Directions d)
     {

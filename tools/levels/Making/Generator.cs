@@ -168,21 +168,7 @@ public sealed class Generator(GameConfig config)
                 var parked =
                     brief.Level <= 5 ? 1 + rng.Next(Math.Min(2, open)) : rng.Next(1, Math.Min(open, brief.Colors) + 1);
                 var level = layout.ToLevel(config);
-                level.ParkingSpaceInit = open;
-                foreach (var cone in level.ConeList)
-                {
-                    cone.coneColor = palette[rng.Next(palette.Length)];
-                    cone.coneValue = rng.Next(3, 11);
-                }
-                var board = new Board(config, level);
-                var plan = Planner.Make(
-                    board,
-                    new Planner.Settings(palette, open, parked, rng.NextDouble() * 0.7, rng.Next())
-                );
-                if (plan is null)
-                    continue;
-                Planner.Apply(board, plan);
-                if (Soundness.Check(config, level).Count > 0 || !Replays(board, plan.Taps))
+                if (Deal(config, level, palette, open, parked, rng) is not var (board, plan))
                     continue;
                 var seed = rng.Next();
                 var careless = IPlayer.WinRate(new Careless(), board, ChoosingGames, seed);
@@ -203,6 +189,35 @@ public sealed class Generator(GameConfig config)
             }
         }
         return found;
+    }
+
+    /// <summary>
+    /// Deals the lot's colours, cones and guests from the palette, with the given open spaces and the most cars that
+    /// wait parked at a time; none when the deal cannot be won by its own taps or is unsound.
+    /// </summary>
+    public static (Board Board, Planner.Plan Plan)? Deal(
+        GameConfig config,
+        LevelSaveDataItem level,
+        ObjectColor[] palette,
+        int open,
+        int parked,
+        Random rng
+    )
+    {
+        level.ParkingSpaceInit = open;
+        foreach (var cone in level.ConeList)
+        {
+            cone.coneColor = palette[rng.Next(palette.Length)];
+            cone.coneValue = rng.Next(3, 11);
+        }
+        var board = new Board(config, level);
+        var plan = Planner.Make(board, new Planner.Settings(palette, open, parked, rng.NextDouble() * 0.7, rng.Next()));
+        if (plan is null)
+            return null;
+        Planner.Apply(board, plan);
+        if (Soundness.Check(config, level).Count > 0 || !Replays(board, plan.Taps))
+            return null;
+        return (board, plan);
     }
 
     /// <summary>The tap a player makes on the car: its place on the lot, or its place on its belt.</summary>

@@ -90,7 +90,8 @@ public sealed class Packer(GameConfig config)
     {
         foreach (var size in first == CarSize.Small4Slots ? [first] : new[] { first, CarSize.Small4Slots })
         {
-            var body = config.CarOutline(pos, dir, size);
+            // Cars are kept apart by what is drawn of them, so that neither their pictures nor their arrows overlap.
+            var body = config.CarLook(pos, dir, size);
             if (!Fits(body, placed))
                 continue;
             if (!mirror)
@@ -108,7 +109,7 @@ public sealed class Packer(GameConfig config)
             }
             var mpos = new Vector2(2 * axis - pos.X, pos.Y);
             var mdir = GameConfig.Mirror(dir);
-            var mbody = config.CarOutline(mpos, mdir, size);
+            var mbody = config.CarLook(mpos, mdir, size);
             if (!Fits(mbody, placed) || mbody.Overlaps(body, Gap))
                 continue;
             placed.Add(body);

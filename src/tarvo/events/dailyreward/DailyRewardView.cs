@@ -8,6 +8,7 @@ using Tarvo.Kit.Audio;
 using Tarvo.Kit.Data;
 using Tarvo.UI.Kit;
 using VekGameKit.DailyReward;
+using VekGameKit.DailyReward.Example;
 using VekGameKit.UI;
 
 /// <summary>The look of a day cell in one state: its panel, the colour of its amounts and of its day text.</summary>
@@ -48,7 +49,10 @@ public class DailyRewardView : Component
         itemUIs.Clear();
         foreach (var item in dailyReward.Rewards ?? [])
             if (GetItemUI(itemSO.GetRewardSprite(item.Type), itemSO.GetAmountItem(item)) is { } cell)
+            {
+                cell.Node.Find(PopupDailyReward.BlitzTagName)?.SetActive(item.Type == ItemType.CoinBlitz);
                 itemUIs.Add(cell);
+            }
     }
 
     public void OnShow(DailyRewardViewState state) => UpdateUIState(state);

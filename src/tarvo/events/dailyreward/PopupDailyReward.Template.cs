@@ -17,8 +17,10 @@ public sealed partial class PopupDailyReward
     const float CellWidth = 190;
     const float CellHeight = 236;
     const float Gap = 20;
-    const float ItemSize = 88;
+    const float ItemSize = 80;
     const float ItemHeight = 132;
+    public const string BlitzTag = "BLITZ";
+    public const string BlitzTagName = "BlitzTag";
 
     public static void Register()
     {
@@ -107,9 +109,14 @@ public sealed partial class PopupDailyReward
         cell.itemSprite = icon.AddComponent<Image>();
         cell.itemSprite.PreserveAspect = true;
         cell.itemSprite.RaycastTarget = false;
-        var amount = Ui.Box("Quantity", new Vector2(ItemSize + 8, 44), node);
+        var amount = Ui.Box("Quantity", new Vector2(ItemSize + 4, 44), node);
         amount.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -42);
         cell.quantity = Ui.Text(amount, "", 32);
+        // A coin blitz is time, not a count: its tag says what the minutes below it are of.
+        var blitz = Ui.Badge(BlitzTag, size: 44).Pin(new(0.5f, 1), new(0, -6));
+        blitz.Name = BlitzTagName;
+        blitz.SetParent(node, false);
+        blitz.SetActive(false);
         return node;
     }
 

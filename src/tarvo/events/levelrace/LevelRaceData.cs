@@ -11,6 +11,9 @@ public sealed class LevelRaceData : VekDataAsset<LevelRaceData>
     public const int Places = 3;
     const int SessionsPerProfile = 3;
 
+    /// <summary>How often a rival's name is drawn again while a racer before it has it.</summary>
+    const int NameDraws = 50;
+
     public string StartDate = "";
     public LevelRaceUserData? PlayerData;
     public LevelRaceUserData[]? BotsData;
@@ -68,7 +71,7 @@ public sealed class LevelRaceData : VekDataAsset<LevelRaceData>
             BotsData[i] = new LevelRaceUserData
             {
                 UserId = i + 1,
-                Name = drawName(),
+                Name = Unused(drawName, i),
                 ProfileIndex = i,
                 joinDateTime = Time.Now.VekDateTimeToString(),
                 SessionIndex = Chance.Range(0, SessionsPerProfile),
@@ -76,6 +79,21 @@ public sealed class LevelRaceData : VekDataAsset<LevelRaceData>
         WinnerIds = null;
         State = LevelRaceState.Racing;
     }
+
+    /// <summary>
+    /// A name no racer before the given rival carries: six racers drawn from one list would otherwise meet
+    /// the same name twice now and then. A list too short to give one keeps its last draw.
+    /// </summary>
+    string Unused(Func<string> drawName, int rival)
+    {
+        var name = drawName();
+        for (var draw = 0; draw < NameDraws && Taken(name, rival); draw++)
+            name = drawName();
+        return name;
+    }
+
+    bool Taken(string name, int rival) =>
+        name == PlayerData!.Name || BotsData!.Take(rival).Any(bot => bot.Name == name);
 
     /// <summary>One step for the player; true when it finishes among the first three and so wins.</summary>
     public bool AddPlayerStep(int stepCount)

@@ -121,7 +121,11 @@ public sealed partial class PopupLevelRace
             row.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, RowHeight * (Racers / 2f - i - 0.5f));
             popup.userLevelRaces[i] = Row(row, i);
         }
-        popup.particleEffects = [EventEffects.Confetti(track, Width, RowHeight * Racers / 2 + 300)];
+        // Confetti falls from the top of the roads and behind them, never over the caption or a racer's name.
+        var confetti = EventEffects.Confetti(track, Width, RowHeight * Racers / 2);
+        confetti.Node.SetAsFirstSibling();
+        track.AddComponent<Clip>();
+        popup.particleEffects = [confetti];
         return track;
     }
 

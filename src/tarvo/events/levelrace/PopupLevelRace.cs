@@ -64,6 +64,8 @@ public sealed partial class PopupLevelRace : BasePopup
         PlayParticles(true);
         base.Show(data);
         popupData = data as PopupLevelRaceData;
+        // The time left shows from the first frame, not from the first periodic reading.
+        remainingTime.Text = Race.GetRemainingEventTime();
         var standings = Race.GetRaceUserData();
         for (var i = 0; i < Math.Min(standings.Count, userLevelRaces.Length); i++)
             userLevelRaces[i].UpdateData(standings[i]);

@@ -37,10 +37,8 @@ public sealed partial class PopupCoinBlitz
         EventEffects.Glow(node, 420);
         var coin = Ui.Box("Picture", new Vector2(280), node);
         Ui.Paint(coin, "Icons/Events/CoinBlitz", Theme.Gold, 140).PreserveAspect = true;
-        var badge = Ui.Box("Sale", new Vector2(170, 86));
-        Ui.Paint(badge, null, Theme.BadgeRed, 43).RaycastTarget = false;
-        Ui.Text(Ui.Fill("Label", badge, 6), $"-{discount}%", 54);
-        badge.LocalRotation = 12;
+        var badge = Ui.Badge($"-{discount}%", size: 86);
+        badge.Name = "Sale";
         badge.Pin(new Vector2(1, 1), new Vector2(-20, -36)).SetParent(node, false);
         return node;
     }

@@ -18,7 +18,8 @@ public sealed class InGameLayout : Component
     const float BoosterGap = 44,
         TitleDrop = 150,
         IconsDrop = 330,
-        WideIconScale = 0.9f;
+        WideIconScale = 0.9f,
+        RightIconsApart = 110;
 
     public UiRect? topBar;
     public UiRect? title;
@@ -102,9 +103,9 @@ public sealed class InGameLayout : Component
         if (leftIcons is not null)
             Corner(leftIcons, new Vector2(leftMiddle, top - IconsDrop - TitleDrop / 2));
         if (rightIcons is not null)
-            Corner(rightIcons, new Vector2(rightMiddle + 90, top - IconsDrop));
+            Corner(rightIcons, new Vector2(rightMiddle + RightIconsApart, top - IconsDrop));
         if (raceIcon is not null)
-            Corner(raceIcon, new Vector2(rightMiddle - 90, top - IconsDrop));
+            Corner(raceIcon, new Vector2(rightMiddle - RightIconsApart, top - IconsDrop));
     }
 
     static void Corner(UiRect rect, Vector2 at)

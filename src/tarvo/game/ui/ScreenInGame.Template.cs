@@ -18,7 +18,7 @@ public sealed partial class ScreenInGame
     const float TopBarY = 84,
         BoostersY = 1668,
         VipCaptionY = 800,
-        IconsY = 214,
+        IconsY = 236,
         RaceIconX = 250,
         GuestSignX = 110,
         GuestSignY = 424,

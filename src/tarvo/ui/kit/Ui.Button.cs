@@ -103,7 +103,10 @@ public static partial class Ui
         return button;
     }
 
-    /// <summary>A small round count on a corner of a button: red for stock, green for a plus.</summary>
+    /// <summary>
+    /// A small count on a corner of a button, red for stock and green for a plus: a disc for one digit, a pill as
+    /// wide as a longer text, its lettering kept inside the rounded ends.
+    /// </summary>
     public static Node Badge(string text, bool green = false, float size = 64)
     {
         var node = Box("Badge", new Vector2(size));
@@ -111,10 +114,15 @@ public static partial class Ui
             node,
             green ? Theme.BadgeGreenPath : Theme.BadgeRedPath,
             green ? Theme.BadgeGreen : Theme.BadgeRed,
-            size / 2
+            size / 2,
+            sliced: true
         );
         image.RaycastTarget = false;
-        Text(Fill("Label", node), text, size * 0.55f);
+        var label = Text(Fill("Label", node, size * BadgeInset), text, size * 0.55f);
+        node.AddComponent<BadgeWidth>().label = label;
         return node;
     }
+
+    /// <summary>How far a badge's lettering keeps from its edge, as a share of its height: the box a disc holds.</summary>
+    public const float BadgeInset = 0.15f;
 }

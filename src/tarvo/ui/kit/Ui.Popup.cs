@@ -11,10 +11,16 @@ public static partial class Ui
     /// <summary>Room above the column for the ribbon that overlaps the frame's top edge.</summary>
     const float RibbonRoom = 96;
 
-    /// <summary>Room a ribbon keeps beyond its title for the folded ends, and the widest it grows.</summary>
-    const float RibbonEnds = 220;
+    /// <summary>
+    /// Room a ribbon keeps beyond its title for the folded ends and the plate's rim, and the widest it grows: its
+    /// folds may stand out past the frame's sides.
+    /// </summary>
+    const float RibbonEnds = 270;
 
-    const float RibbonWidest = 900;
+    const float RibbonWidest = 1000;
+
+    /// <summary>How far the plate's rim lies inside the band at each side: the lettering stays within it.</summary>
+    const float PlateRim = 64;
     const float ColumnBottom = 56;
 
     /// <summary>
@@ -81,7 +87,9 @@ public static partial class Ui
         else
             Paint(Fill("Band", node), Theme.Ribbon, Theme.RibbonColor, 40, sliced: true).RaycastTarget = false;
         var label = Fill("Title", node, 14);
-        label.GetComponent<UiRect>()!.OffsetMin = new Vector2(24, 20);
+        var labelRect = label.GetComponent<UiRect>()!;
+        labelRect.OffsetMin = new Vector2(PlateRim, 20);
+        labelRect.OffsetMax = new Vector2(-PlateRim, -14);
         var lettering = Text(label, title, Theme.TitleSize * 0.9f);
         // A long title widens the band, so that its folded ends still show either side of the lettering.
         var wanted = lettering.PreferredSize.X + RibbonEnds;

@@ -39,6 +39,25 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
+    public void AWeeksCoinBlitzMinutesCarryTheBlitzTagAndNoOtherItemDoes()
+    {
+        using var scratch = new Scratch();
+        using var run = EventsRun.Start(scratch.Folder, Evening, level: 2);
+        var calendar = Calendar(run);
+        var popup = Open(run);
+        var cells = calendar
+            .GetCurrentWeekViewData()
+            .SelectMany(day => day.DailyRewardItem.Rewards!.Zip(popup.rewardViews[day.DailyRewardItem.Day - 1].ItemUIs))
+            .Select(pair => (Blitz: pair.First.Type == ItemType.CoinBlitz, Cell: pair.Second))
+            .ToList();
+        Assert.Contains(cells, cell => cell.Blitz);
+        Assert.All(
+            cells,
+            cell => Assert.Equal(cell.Blitz, cell.Cell.Node.Find(PopupDailyReward.BlitzTagName)!.ActiveSelf)
+        );
+    }
+
+    [Fact]
     public void AClaimJustBeforeMidnightLetsTheNextOneThroughJustAfterItAndNotTwiceInADay()
     {
         using var scratch = new Scratch();

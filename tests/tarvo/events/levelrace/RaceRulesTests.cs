@@ -45,6 +45,19 @@ public sealed class RaceRulesTests : IDisposable
         return race;
     }
 
+    [Fact]
+    public void NoTwoRacersCarryTheSameNameUnlessTheListRunsOut()
+    {
+        var draws = new Queue<string>(["Ada", "Ada", "Bo", "Ada", "Bo", "Cy", "Dee", "Cy", "Eve", "Fox"]);
+        var race = new LevelRaceData();
+        race.Join(draws.Dequeue);
+        Assert.Equal(["Ada", "Bo", "Cy", "Dee", "Eve"], race.BotsData!.Select(bot => bot.Name));
+
+        var short_ = new LevelRaceData();
+        short_.Join(() => "Ada");
+        Assert.All(short_.BotsData!, bot => Assert.Equal("Ada", bot.Name));
+    }
+
     [Theory]
     [InlineData(100f, 1.0)]
     [InlineData(1f, 1.0)]

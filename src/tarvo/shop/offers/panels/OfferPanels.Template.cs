@@ -156,10 +156,10 @@ public static class OfferPanels
     /// <summary>The red discount seal on the picture's corner.</summary>
     static Label Discount(Node card, float size)
     {
+        // Upright, so that its lettering is drawn sharp, and kept to the box its disc holds.
         var seal = Ui.Box("Discount", new Vector2(size)).At(card, 250, 250);
-        seal.LocalRotation = -12;
         Ui.Paint(seal, Theme.BadgeRedPath, Theme.BadgeRed, size / 2).RaycastTarget = false;
-        var label = Ui.Text(Ui.Fill("Label", seal, 10), "", 60);
+        var label = Ui.Text(Ui.Fill("Label", seal, size * Ui.BadgeInset), "", 60);
         // The sizes come with the text; a thin outline keeps the two lines apart on the red.
         label.Outline = 5;
         label.Shadow = 3;

@@ -13,6 +13,8 @@ public sealed partial class PopupPurchaseIAPSuccess
     public const string Path = BaseUIManager.POPUP_RESOURCES_PATH + nameof(PopupPurchaseIAPSuccess);
     public const string IconPath = "Prefabs/UI/Shop/RewardIcon";
     const float IconSize = 230;
+    const float RowWidth = 1000;
+    const float RowSpacing = 24;
 
     public static void Register()
     {
@@ -53,9 +55,9 @@ public sealed partial class PopupPurchaseIAPSuccess
         };
 
         Ui.Title("YOU GOT", Theme.TitleSize * 1.1f, 900).At(root, 0, 400);
-        var row = Ui.Box("Rewards", new Vector2(1000, IconSize + 80)).At(root, 0, 60);
+        var row = Ui.Box("Rewards", new Vector2(RowWidth, IconSize + 80)).At(root, 0, 60);
         var layout = row.AddComponent<HorizontalLayout>();
-        layout.Spacing = 24;
+        layout.Spacing = RowSpacing;
         layout.ChildAlignment = Alignment.Center;
         popup.itemsRewardParent = row;
         popup.layoutGroup = layout;

@@ -57,7 +57,9 @@ public sealed partial class PopupPurchaseIAPSuccess : BasePopup
 
     async Task ShowRewards(PopupPurchaseIAPSuccessData? data)
     {
-        foreach (var (sprite, text) in data?.spritesIconReward ?? [])
+        var rewards = data?.spritesIconReward ?? [];
+        FitRow(rewards.Count);
+        foreach (var (sprite, text) in rewards)
             InstatiateIcon(itemRewardPf, sprite, text).Forget();
         await Wait.Seconds(Step);
         for (var i = 0; i < items.Count; i++)
@@ -73,6 +75,16 @@ public sealed partial class PopupPurchaseIAPSuccess : BasePopup
         PlayParticleEffects();
         VekAnimation.ScaleStarUpDown(items, PulseScale, Step, Step, 0);
         closeRect.Node.ScaleTo(1, Step);
+    }
+
+    /// <summary>A grant of many items shows them all in the row, smaller, rather than running out of the window.</summary>
+    void FitRow(int count)
+    {
+        var needed = count * IconSize + Math.Max(0, count - 1) * RowSpacing;
+        var scale = needed > RowWidth ? RowWidth / needed : 1;
+        var rect = itemsRewardParent.GetComponent<UiRect>()!;
+        rect.SizeDelta = new Vector2(MathF.Max(RowWidth, needed), rect.SizeDelta.Y);
+        itemsRewardParent.LocalScale = new Vector3(scale, scale, 1);
     }
 
     public async Task InstatiateIcon(string template, Sprite? sprite, string text)

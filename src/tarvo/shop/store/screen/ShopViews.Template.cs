@@ -35,12 +35,13 @@ public static class ShopViews
         var node = ShopPieces.Card("ShopCoinPackUI", new Vector2(CoinWidth, CoinHeight), Theme.Panel, out _);
         var view = node.AddComponent<ShopCoinPackUI>();
         view.layoutRect = node.GetComponent<UiRect>()!;
-        var picture = Ui.Box("Icon", new Vector2(250)).At(node, 0, 75);
+        var picture = Ui.Box("Icon", new Vector2(220)).At(node, 0, 90);
         view.icon = picture.AddComponent<Image>();
         view.icon.PreserveAspect = true;
         view.icon.RaycastTarget = false;
-        var amount = Ui.Box("Amount", new Vector2(CoinWidth - 40, 80)).At(node, 0, -70);
-        view.coinText = Ui.Text(amount, "0", 64);
+        // The amount stands between the pile and the take button, clear of both.
+        var amount = Ui.Box("Amount", new Vector2(CoinWidth - 40, 64)).At(node, 0, -50);
+        view.coinText = Ui.Text(amount, "0", 56);
         ShopPieces.Take(view, () => { }, CoinWidth - 60, 104).At(node, 0, -CoinHeight / 2 + 76);
         return node;
     }
@@ -54,7 +55,7 @@ public static class ShopViews
         view.layoutRect = node.GetComponent<UiRect>()!;
         ShopPieces.Picture("Shop/RemoveAds", 270).At(node, -Width / 2 + 190, 0);
         Ui.Title("NO ADS", 80, 600).At(node, 110, 110);
-        ShopPieces.Words("No more banner or full-screen ads, for good.", new Vector2(600, 120), 46).At(node, 110, 10);
+        ShopPieces.Words("No more banner or full-screen ads, for good.", new Vector2(600, 100), 44).At(node, 110, 22);
         ShopPieces.Take(view, () => { }).At(node, 110, -height / 2 + 95);
         return node;
     }
@@ -87,12 +88,12 @@ public static class ShopViews
         var take = ShopPieces.Take(view, () => { }, 300, 112);
         take.Pin(new Vector2(0.5f, 0), new Vector2(0, 90)).SetParent(node, false);
 
-        var badge = Ui.Box("Discount", new Vector2(220, 84)).Pin(new Vector2(1, 1), new Vector2(-96, -10));
+        // A pill as wide as its words ("BEST VALUE", "60% OFF"), upright so that they are drawn sharp.
+        var badge = Ui.Badge("", size: 84).Pin(new Vector2(1, 1), new Vector2(-130, -10));
+        badge.Name = "Discount";
         badge.SetParent(node, false);
-        badge.LocalRotation = -6;
-        Ui.Paint(badge, Theme.BadgeRedPath, Theme.BadgeRed, 42, sliced: true).RaycastTarget = false;
         view.discount = badge;
-        view.discountText = Ui.Text(Ui.Fill("Label", badge, 8), "", 44);
+        view.discountText = badge.Find("Label")!.GetComponent<Label>()!;
         // A thin outline, so the red of the badge shows around the letters.
         view.discountText.Outline = 4;
         return node;

@@ -1,0 +1,93 @@
+using Tarvo.Engine;
+using Tarvo.Headless;
+using Tarvo.UI.Kit;
+using VekGameKit.UI;
+
+namespace Tarvo.Tests.UI;
+
+public sealed class ScreenCramped : BaseScreen;
+
+public sealed class ScreenTidy : BaseScreen;
+
+/// <summary>What the layout check finds on a screen put together badly, and that it finds nothing on a tidy one.</summary>
+[Collection("engine")]
+public sealed class LayoutCheckTests
+{
+    /// <summary>A count in a bare disc, two buttons on top of each other, one half out of the window, an amount on a button.</summary>
+    static Node Cramped() =>
+        Ui.Screen<ScreenCramped>(_ =>
+            [
+                Disc("12345").Pin(new(0.5f, 1), new(0, -200)),
+                Ui.Button("First", Theme.Plain, () => { }).Pin(new(0.5f, 0.5f), new(0, 300)),
+                Ui.Button("Second", Theme.Plain, () => { }).Pin(new(0.5f, 0.5f), new(200, 340)),
+                Ui.Button("Out", Theme.Plain, () => { }).Pin(new(1, 0.5f), new(0, 0)),
+                Ui.Button("Buy", Theme.Confirm, () => { }).Pin(new(0.5f, 0), new(0, 300)),
+                Ui.Title("25,000", 90, 400).Pin(new(0.5f, 0), new(0, 360)),
+            ]
+        );
+
+    /// <summary>The same pieces laid out with room: a badge that grows to its count, buttons apart, the amount above its button.</summary>
+    static Node Tidy() =>
+        Ui.Screen<ScreenTidy>(_ =>
+            [
+                Ui.Badge("12345").Pin(new(0.5f, 1), new(0, -200)),
+                Ui.Button("First", Theme.Plain, () => { }).Pin(new(0.5f, 0.5f), new(0, 300)),
+                Ui.Button("Second", Theme.Plain, () => { }).Pin(new(0.5f, 0.5f), new(0, 100)),
+                Ui.Button("Out", Theme.Plain, () => { }).Pin(new(1, 0.5f), new(-300, -100)),
+                Ui.Button("Buy", Theme.Confirm, () => { }).Pin(new(0.5f, 0), new(0, 300)),
+                Ui.Title("25,000", 90, 400).Pin(new(0.5f, 0), new(0, 460)),
+            ]
+        );
+
+    static Node Disc(string text)
+    {
+        var node = Ui.Box("Disc", new Vector2(64));
+        Ui.Paint(node, Theme.BadgeRedPath, Theme.BadgeRed, 32);
+        Ui.Text(Ui.Fill("Label", node), text, 36);
+        return node;
+    }
+
+    static List<string> FaultsOf<T>(Func<Node> template)
+        where T : BaseScreen
+    {
+        using var game = new UiGame();
+        Templates.Register(BaseUIManager.SCREEN_RESOURCES_PATH + typeof(T).Name, template);
+        game.Run(game.Manager.ShowScreen<T>());
+        game.Seconds(0.5f);
+        game.Host.Png();
+        return LayoutCheck.Faults();
+    }
+
+    [Fact]
+    public void A_spilt_count_overlapping_buttons_a_button_out_of_the_window_and_an_amount_on_a_button_are_each_found()
+    {
+        var faults = FaultsOf<ScreenCramped>(Cramped);
+        Assert.Contains(faults, f => f.StartsWith("\"12345\" spills out of its shape") && f.Contains("Disc"));
+        Assert.Contains(faults, f => f.Contains("Button First and") && f.Contains("Button Second overlap"));
+        Assert.Contains(faults, f => f.Contains("Button Out") && f.Contains("leaves the window"));
+        Assert.Contains(faults, f => f.StartsWith("\"25,000\" lies on the button") && f.Contains("Button Buy"));
+    }
+
+    [Theory]
+    [InlineData("7", 64, 64)]
+    [InlineData("12", 72, 110)]
+    [InlineData("104", 90, 140)]
+    [InlineData("BEST VALUE WEEKEND", 192, 192)]
+    public void A_badge_is_a_disc_for_one_digit_and_a_pill_as_wide_as_a_longer_text_up_to_three_heights(
+        string text,
+        float least,
+        float most
+    )
+    {
+        using var game = new UiGame();
+        var badge = Ui.Badge("", size: 64);
+        badge.SetParent(game.Manager.Node, false);
+        game.Step();
+        badge.Find("Label")!.GetComponent<Tarvo.Engine.Ui.Label>()!.Text = text;
+        game.Step();
+        Assert.InRange(badge.GetComponent<Tarvo.Engine.Ui.UiRect>()!.SizeDelta.X, least, most);
+    }
+
+    [Fact]
+    public void The_same_pieces_with_room_have_no_fault() => Assert.Empty(FaultsOf<ScreenTidy>(Tidy));
+}
