@@ -23,6 +23,11 @@ public sealed class DesktopGame : IDisposable
     public GameWindow Window { get; }
     public DesktopHost Host { get; }
 
+    /// <summary>The error that stopped the game, when one did.</summary>
+    public Exception? Failure { get; private set; }
+
+    bool closed;
+
     /// <summary>Starts SDL's video; false when there is no display.</summary>
     public static bool StartVideo()
     {
@@ -62,6 +67,9 @@ public sealed class DesktopGame : IDisposable
         try
         {
             Display.RefreshRate = Window.RefreshRatio();
+            // A window destroyed from outside closes the game as a click on its close button does; a cut
+            // connection to the display leaves no window to go back to, so the game closes there and then.
+            WindowSystem.Watch(Window, gone: Host.Quit, lost: Close);
             started?.Invoke();
             Bootstrap.Start();
             new FrameLoop(Host, Window).Run();
@@ -70,14 +78,25 @@ public sealed class DesktopGame : IDisposable
         {
             // Whatever broke, the player's pending writes still reach the disk below.
             Log.Exception(error, "The game stopped on an error");
+            Failure = error;
             clean = false;
         }
+        Close();
+        return clean;
+    }
 
-        // Closing counts as losing focus, so the game saves what it saves then; the shutdown finishes every write.
+    /// <summary>
+    /// Closing counts as losing focus, so the game saves what it saves then; the shutdown finishes every write.
+    /// Runs once, from the end of the run or from the window system's last word.
+    /// </summary>
+    void Close()
+    {
+        if (closed)
+            return;
+        closed = true;
         Runtime.SetFocus(false);
         Log.Info("Closing.");
         Runtime.Shutdown();
-        return clean;
     }
 
     public void Dispose()

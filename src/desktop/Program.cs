@@ -26,7 +26,18 @@ public static class Program
                 return status;
             using (held)
             using (file)
+            {
+                // An error that escapes on another thread ends the process: the player hears of it first.
+                AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+                {
+                    Log.Error($"The game stopped on an error: {e.ExceptionObject}");
+                    FatalNotice.Show(
+                        $"Tarvo stopped on an error: {(e.ExceptionObject as Exception)?.Message}",
+                        file.FilePath
+                    );
+                };
                 return Run(folder, file);
+            }
         }
         finally
         {
@@ -53,7 +64,7 @@ public static class Program
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             held?.Dispose();
-            Console.Error.WriteLine($"Tarvo cannot use the data folder {folder}: {error.Message}");
+            FatalNotice.Show($"Tarvo cannot use its data folder {folder}: {error.Message}", logPath: null);
             status = ExitBroken;
             return null;
         }
@@ -68,17 +79,26 @@ public static class Program
         if (DesktopHost.FindAssets() is not { } assets)
         {
             Log.Error("The assets folder was not found beside the program.");
+            FatalNotice.Show("Tarvo cannot start: its assets folder was not found beside the program.", file.FilePath);
             return ExitBroken;
         }
         using var game = DesktopGame.Open(folder, assets);
         if (game is null)
         {
-            Console.Error.WriteLine($"Tarvo cannot start: no window could be opened ({DesktopGame.LastError}).");
+            Log.Error($"No window could be opened: {DesktopGame.LastError}");
+            FatalNotice.Show(
+                $"Tarvo cannot start: no window could be opened ({DesktopGame.LastError}).",
+                file.FilePath
+            );
             return ExitNoDisplay;
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Stop(signal, game.Host));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Stop(signal, game.Host));
-        return game.Run() ? ExitOk : ExitBroken;
+        if (game.Run())
+            return ExitOk;
+        // The run has closed and saved; the box waits for the player, with the window still standing behind it.
+        FatalNotice.Show($"Tarvo stopped on an error: {game.Failure?.Message}", file.FilePath, game.Window);
+        return ExitBroken;
     }
 
     static void Stop(PosixSignalContext signal, DesktopHost host)

@@ -61,22 +61,22 @@ public sealed partial class KillTest
     {
         claimRounds++;
         var process = launched.Process;
-        if (!launched.WaitForLevel(WindowWaitMs) || Window(process) is not { } window)
+        if (!launched.WaitForLevel(WindowWaitMs) || ProgramWindow.Find(process) is not { } window)
             return;
-        var (x, y) = ClaimButton();
+        var (x, y) = ClaimButton(window);
         Thread.Sleep(CalendarUpMs);
         // A third of the rounds kill soon after the click, the rest at the start of the first, second or third write.
         var atWrite = chance.Next(0, 4);
         using var writes = new Writes(data, atWrite, () => Kill(process));
         var clock = Stopwatch.StartNew();
-        Xdotool($"mousemove --window {window} {x} {y} click 1");
+        window.Click(x, y);
         if (atWrite == 0)
             Thread.Sleep(chance.Next(0, 300));
         else
         {
             Thread.Sleep(SecondClickMs);
             if (!process.HasExited)
-                Xdotool($"mousemove --window {window} {x} {y} click 1");
+                window.Click(x, y);
             process.WaitForExit(Math.Max(0, ClaimWritesMs - (int)clock.ElapsedMilliseconds));
         }
         writes.Stop();
@@ -85,14 +85,14 @@ public sealed partial class KillTest
     }
 
     /// <summary>Where the calendar's claim button falls in the program's window, worked out on the windowless host.</summary>
-    (int X, int Y) ClaimButton()
+    (int X, int Y) ClaimButton(ProgramWindow window)
     {
         if (claimButton is { } known)
             return known;
         var folder = Directory.CreateTempSubdirectory("tarvo-kill-claim-").FullName;
         try
         {
-            using var game = new PlayedGame(folder, WindowSize.Width, WindowSize.Height);
+            using var game = new PlayedGame(folder, window.Width, window.Height);
             var show = BaseUIManager.Instance!.ShowPopup<PopupDailyReward>(null, false);
             game.Host.StepUntil(() => show.IsCompleted, 600);
             game.Host.Step(60);

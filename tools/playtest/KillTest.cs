@@ -22,6 +22,7 @@ public sealed partial class KillTest(string program, int times, int seed)
     const int MaxKillMs = 8_000;
     const int LoadingFadeMs = 1_200;
     const int ProgressEvery = 25;
+    const int RefusedEvery = 4;
 
     readonly Random chance = new(seed);
     readonly string data = Directory.CreateTempSubdirectory("tarvo-kill-").FullName;
@@ -29,6 +30,8 @@ public sealed partial class KillTest(string program, int times, int seed)
     int level = 1;
     int midWrite;
     int fallbacks;
+    int refusedRounds;
+    bool refusing;
 
     public int Run()
     {
@@ -58,6 +61,7 @@ public sealed partial class KillTest(string program, int times, int seed)
             }
             AnsiConsole.MarkupLine(
                 $"[green]kill test passed[/]: {times} kills, {midWrite} of them with a write under way, "
+                    + $"{refusedRounds} while the disk refused the player's record, "
                     + $"{fallbacks} loads from the previous copy; the record reached session {session}, level {level}; "
                     + $"{claimRounds} kills during a daily claim, {claimsReached} after its first write began, "
                     + $"{claimsPaid} of them paid"
@@ -77,50 +81,66 @@ public sealed partial class KillTest(string program, int times, int seed)
     string? Once(int round)
     {
         var claimRound = IsClaimRound(round);
+        // Some rounds of play are killed while the disk refuses the player's record: the record must stay the
+        // last good copy, with nothing of the refused run in it.
+        refusing = !claimRound && round % RefusedEvery == 1;
+        var blocker = Path.Combine(data, new UserData { Name = "UserData" }.FileName + ".tmp");
+        if (refusing)
+        {
+            // A folder where the writer puts its temporary file refuses the write, as a full disk does.
+            Directory.CreateDirectory(blocker);
+            refusedRounds++;
+        }
         if (claimRound)
             OpenCalendar();
         using var launched = new LaunchedProgram(program, data);
         var process = launched.Process;
         if (claimRound)
             Claim(launched);
-        else
-            Play(launched, round);
+        else if (Play(launched, round) is { } fault)
+            return fault;
         if (process.HasExited && !killed.Contains(process.Id))
             return $"the program stopped by itself with {process.ExitCode}";
         Kill(process);
         process.WaitForExit();
         if (Directory.GetFiles(data, "*.tmp").Length > 0)
             midWrite++;
+        if (refusing)
+            Directory.Delete(blocker);
         return Check(claimRound);
     }
 
     /// <summary>A round of play: taps on the level's cars until the kill, at a chosen moment or write.</summary>
-    void Play(LaunchedProgram launched, int round)
+    string? Play(LaunchedProgram launched, int round)
     {
         var process = launched.Process;
 
         // A third of the rounds kill at the start of a chosen write, the rest at a chosen moment.
-        var atWrite = round % 3 == 0 ? chance.Next(1, 4) : 0;
+        var atWrite = !refusing && round % 3 == 0 ? chance.Next(1, 4) : 0;
         using var writes = new Writes(data, atWrite, () => Kill(process));
+        // The refused rounds count their moment from the first refusal, which the start's own save meets.
+        if (refusing && !launched.WaitFor("Could not write", MaxKillMs * 2))
+            return "no write of the player's record was refused";
         var clock = Stopwatch.StartNew();
         var after = atWrite > 0 ? MaxKillMs * 2 : chance.Next(MinKillMs, MaxKillMs);
         // Taps on the level's cars make it park, pay and win, which all save.
         if (
             launched.WaitForLevel(Math.Max(0, after - (int)clock.ElapsedMilliseconds))
-            && Window(process) is { } window
+            && ProgramWindow.Find(process) is { } window
             && Settled(clock, after)
         )
-            foreach (var (x, y) in TapsOf(level))
+            foreach (var (x, y) in window.TapsOf(level))
             {
                 if (clock.ElapsedMilliseconds >= after || process.HasExited)
                     break;
-                Xdotool($"mousemove --window {window} {x} {y} click 1");
+                window.Click(x, y);
                 Thread.Sleep(chance.Next(150, 500));
             }
         var left = after - (int)clock.ElapsedMilliseconds;
         if (left > 0 && !process.HasExited)
             process.WaitForExit(left);
         writes.Stop();
+        return null;
     }
 
     /// <summary>Waits while the loading screen fades out and takes no taps; false when the kill is due first.</summary>
@@ -237,6 +257,8 @@ public sealed partial class KillTest(string program, int times, int seed)
             return "the player's record did not load: " + load.Exception?.GetBaseException().Message;
         if (errors.Count > 0)
             return "the loader found damage: " + errors[0];
+        if (refusing && read != (session, level))
+            return $"refused writes moved the record from session {session}, level {level} to {read}";
         if (read.Session < session || read.Session > session + 1)
             return $"the session went from {session} to {read.Session}";
         if (read.CurrentLevel < level || read.CurrentLevel > level + 1)
@@ -248,71 +270,5 @@ public sealed partial class KillTest(string program, int times, int seed)
             fallbacks++;
         (session, level) = read;
         return null;
-    }
-
-    readonly Dictionary<int, List<(int X, int Y)>> taps = [];
-
-    /// <summary>Where the level's winning taps fall in the program's window, worked out on the windowless host.</summary>
-    List<(int, int)> TapsOf(int number)
-    {
-        if (taps.TryGetValue(number, out var known))
-            return known;
-        var list = new List<(int, int)>();
-        var folder = Directory.CreateTempSubdirectory("tarvo-kill-taps-").FullName;
-        try
-        {
-            using var game = new PlayedGame(folder, WindowSize.Width, WindowSize.Height);
-            if (game.StartedLevel != number)
-                game.GoTo(number);
-            foreach (var tap in Taps.Solution(number))
-                if (
-                    game.Board.WaitingCars.MinBy(c =>
-                        Vector2.Distance(new(c.CarInfo.carPosition.X, c.CarInfo.carPosition.Y), tap)
-                    ) is
-                    { } car
-                )
-                {
-                    var at = Tarvo.Engine.Graphics.Camera.WorldToScreen(
-                        new Vector2(car.Node.Position.X, car.Node.Position.Y)
-                    );
-                    list.Add(((int)at.X, (int)at.Y));
-                }
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        return taps[number] = list;
-    }
-
-    (int Width, int Height) WindowSize = (540, 960);
-
-    string? Window(Process process)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.ElapsedMilliseconds < WindowWaitMs && !process.HasExited)
-        {
-            var found = Xdotool($"search --pid {process.Id} --name ^Tarvo$")
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            if (found.Length > 0)
-            {
-                var size = Xdotool($"getwindowgeometry --shell {found[0]}");
-                int Value(string key) => int.Parse(size.Split('\n').First(l => l.StartsWith(key + "=")).Split('=')[1]);
-                WindowSize = (Value("WIDTH"), Value("HEIGHT"));
-                return found[0];
-            }
-            Thread.Sleep(50);
-        }
-        return null;
-    }
-
-    static string Xdotool(string arguments)
-    {
-        using var tool = Process.Start(
-            new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
-        )!;
-        var output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return output;
     }
 }

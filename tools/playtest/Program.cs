@@ -54,6 +54,21 @@ var damage = new Command(
 };
 damage.SetAction(p => new DamageTest(p.GetRequiredValue(program).FullName, p.GetValue(seed)).Run());
 
+var cases = new Option<int>("--cases")
+{
+    Description = "Starts for each kind of file.",
+    DefaultValueFactory = _ => 2000,
+};
+var fuzz = new Command(
+    "fuzz",
+    "Starts the game windowless on the player's record and the preferences mutated at random from a seed."
+)
+{
+    cases,
+    seed,
+};
+fuzz.SetAction(p => new Fuzz(p.GetValue(seed), p.GetValue(cases)).Run());
+
 var level = new Option<int>("--level") { Description = "The level.", DefaultValueFactory = _ => 1 };
 var width = new Option<int>("--width") { Description = "Width of the window's picture.", Required = true };
 var height = new Option<int>("--height") { Description = "Height of the window's picture.", Required = true };
@@ -85,6 +100,7 @@ var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures
     bench,
     kill,
     damage,
+    fuzz,
     taps,
     windowAds,
 };

@@ -10,6 +10,10 @@ public sealed class UserDailyReward : VekDataAsset<UserDailyReward>
     /// <summary>The calendar date (midnight) of the last claim as date text; empty before the first.</summary>
     public string DayTimeRef = "";
 
+    protected override IReadOnlyList<string> RequiredFields => [nameof(Day), nameof(DayTimeRef)];
+
+    protected override string? Fault() => Day < 1 ? $"The day {Day} is no day of the calendar." : null;
+
     public override void Reset()
     {
         Day = 1;

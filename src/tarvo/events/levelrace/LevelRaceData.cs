@@ -29,6 +29,11 @@ public sealed class LevelRaceData : VekDataAsset<LevelRaceData>
     /// <summary>The prize of this won race has been paid, so that no close or restart pays it again.</summary>
     public bool IsPrizeClaimed;
 
+    protected override IReadOnlyList<string> RequiredFields => [nameof(StartDate), nameof(State)];
+
+    protected override string? Fault() =>
+        BotsData?.Contains(null!) == true ? "The race's rivals hold an empty entry." : null;
+
     public void AddWinner(int userID)
     {
         WinnerIds ??= [];

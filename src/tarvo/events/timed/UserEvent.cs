@@ -11,6 +11,13 @@ public sealed class UserEvent : VekDataAsset<UserEvent>
     /// <summary>The claim that last extended an event, so that a claim made again after a kill extends it once.</summary>
     public string LastExtension = "";
 
+    protected override IReadOnlyList<string> RequiredFields => [nameof(TimeDatas)];
+
+    protected override string? Fault() =>
+        TimeDatas is null || TimeDatas.Contains(null!)
+            ? "The events' windows are missing or hold an empty entry."
+            : null;
+
     public void SetVisibleTime(GameEventType type, EventTime time)
     {
         var record = FindOrAdd(type);

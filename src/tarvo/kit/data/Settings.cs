@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Tarvo.Engine;
 using Tarvo.Engine.Assets;
 
@@ -28,7 +29,7 @@ public sealed record Settings
         get
         {
             lock (gate)
-                return current ??= Read();
+                return current ??= Read(Places);
         }
     }
 
@@ -36,23 +37,43 @@ public sealed record Settings
     public static IEnumerable<string> Places =>
         [Path.Combine(AppContext.BaseDirectory, FileName), Library.PathOf(FileName)];
 
-    static Settings Read()
+    /// <summary>
+    /// The shipped values, then those of the first file that reads: a section or key the file lacks keeps its
+    /// shipped value. An empty or unreadable file is passed over, loudly, so the game still reads its records.
+    /// </summary>
+    internal static Settings Read(IEnumerable<string> places)
     {
-        foreach (var path in Places)
+        var settings = Shipped();
+        foreach (var path in places)
         {
             if (!File.Exists(path))
                 continue;
             try
             {
-                return JsonConvert.DeserializeObject<Settings>(File.ReadAllText(path)) ?? new Settings();
+                var text = File.ReadAllText(path);
+                if (string.IsNullOrWhiteSpace(text) || JToken.Parse(text) is not JObject)
+                    throw new JsonReaderException("the file holds no settings object");
+                JsonConvert.PopulateObject(text, settings);
+                return settings;
             }
-            catch (JsonException error)
+            catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
             {
-                Log.Error($"The settings in {path} could not be read: {error.Message}");
+                Log.Error($"The settings in {path} could not be read ({error.Message}); they are passed over.");
+                settings = Shipped();
             }
         }
-        Log.Error($"No readable {FileName} was found beside the program or in the assets folder.");
-        return new Settings();
+        Log.Error(
+            $"No readable {FileName} was found beside the program or in the assets folder: the shipped values are used."
+        );
+        return settings;
+    }
+
+    /// <summary>The settings the game was built with, kept inside it.</summary>
+    static Settings Shipped()
+    {
+        using var stream = typeof(Settings).Assembly.GetManifestResourceStream("Tarvo." + FileName)!;
+        using var reader = new StreamReader(stream);
+        return JsonConvert.DeserializeObject<Settings>(reader.ReadToEnd())!;
     }
 }
 

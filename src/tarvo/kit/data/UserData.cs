@@ -20,6 +20,14 @@ public sealed class UserData : VekDataAsset<UserData>
     /// <summary>Written only once something was paid, so that a record without claims keeps its plain fields.</summary>
     public bool ShouldSerializePaid() => Paid.Count > 0;
 
+    protected override IReadOnlyList<string> RequiredFields => [nameof(Session), nameof(CurrentLevel), nameof(Items)];
+
+    protected override string? Fault() =>
+        Items is null || Items.Contains(null!) ? "The inventory is missing or holds an empty entry."
+        : Paid is null || Paid.Contains(null!) ? "The paid claims are missing or hold an empty entry."
+        : CurrentLevel < 1 ? $"The level {CurrentLevel} is no level."
+        : null;
+
     public bool IsRemoveAds() => Items.FirstOrDefault(item => item.Type == ItemType.RemoveAds) is { Amount: > 0 };
 
     /// <summary>Back to a fresh player at level 1 with one empty item of every type, then uninitialised.</summary>

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Tarvo.Engine;
 using Tarvo.Engine.Storage;
 
@@ -71,9 +72,22 @@ public abstract class VekDataAsset<T> : DataAsset, IDataSaver
             Log.Exception(error, $"Could not save {Name}");
             return;
         }
-        // A failed write is logged by the writer and leaves the last good file in place.
-        _ = Files.WriteBytes(FileName, bytes);
+        // A failed write is logged by the writer, told to the player and leaves the last good file in place; the
+        // next save writes the whole record again.
+        var refused = LastWrite.IsFaulted;
+        LastWrite = Files.WriteBytes(FileName, bytes);
+        if (refused)
+            LastWrite.ContinueWith(
+                _ => Log.Info($"The {Name} record is saved again."),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
     }
+
+    /// <summary>The record's latest write: faulted while the disk refuses it, until a later save gets through.</summary>
+    [JsonIgnore]
+    public Task LastWrite { get; private set; } = Task.CompletedTask;
 
     public virtual void Reset()
     {
@@ -92,6 +106,16 @@ public abstract class VekDataAsset<T> : DataAsset, IDataSaver
 
     public string ToJson() => JsonConvert.SerializeObject(this, AssetJson.Settings);
 
+    /// <summary>
+    /// The fields every saved record of this kind holds. A file that parses but lacks one (an empty object, or
+    /// another record's content) is damaged: taking it would turn the player's progress into shipped content.
+    /// </summary>
+    [JsonIgnore]
+    protected virtual IReadOnlyList<string> RequiredFields => [];
+
+    /// <summary>Why a parsed record cannot be one of this kind (a list missing or holding a hole), or null.</summary>
+    protected virtual string? Fault() => null;
+
     /// <summary>The text of a file that deciphers and parses as this record, or null; a damaged file is put aside.</summary>
     async Task<string?> ReadGood(string file)
     {
@@ -103,12 +127,27 @@ public abstract class VekDataAsset<T> : DataAsset, IDataSaver
         try
         {
             var json = VekFileSecurity.Decrypt(bytes, key, iv);
+            if (JToken.Parse(json) is not JObject fields)
+                throw new JsonSerializationException("The record is no object.");
             // Parsed whole into a spare record first, so that the live one is never left half overwritten.
-            if (JsonConvert.DeserializeObject<T>(json, AssetJson.Settings) is null)
-                throw new JsonSerializationException("The record is empty.");
+            var spare =
+                JsonConvert.DeserializeObject<T>(json, AssetJson.Settings)
+                ?? throw new JsonSerializationException("The record is empty.");
+            if (spare.RequiredFields.FirstOrDefault(name => fields[name] is null) is { } missing)
+                throw new JsonSerializationException($"The record lacks its {missing}.");
+            if (spare.Fault() is { } fault)
+                throw new JsonSerializationException(fault);
             return json;
         }
-        catch (Exception error) when (error is CryptographicException or ArgumentException or JsonException)
+        catch (Exception error)
+            when (error
+                    is CryptographicException
+                        or ArgumentException
+                        or JsonException
+                        or FormatException
+                        or OverflowException
+                        or InvalidCastException
+            )
         {
             var aside = Path.GetFileName(Files.PutAside(file));
             Log.Error($"The saved {Name} in {file} is damaged ({error.Message}); it was moved to {aside}.");

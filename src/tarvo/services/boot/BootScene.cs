@@ -29,6 +29,7 @@ public static class BootScene
     public static void Start()
     {
         InternetTime.Init();
+        Tarvo.UI.Notify.SaveFailureNotice.Watch();
         UIRoot.Register();
         AudioManager.Register();
         VFXManager.Register();

@@ -16,6 +16,13 @@ public sealed class ShopData : VekDataAsset<ShopData>
     public List<OfferTimeData> Offers = [];
     public string removeAdsOfferTimeStart = "";
 
+    protected override IReadOnlyList<string> RequiredFields => [nameof(OwnedProductId), nameof(Offers)];
+
+    protected override string? Fault() =>
+        OwnedProductId is null || OwnedProductId.Contains(null!) || Offers is null || Offers.Contains(null!)
+            ? "The owned packages or the offers are missing or hold an empty entry."
+            : null;
+
     [JsonIgnore]
     public DateTime StoreItemWatchAdDateTime
     {

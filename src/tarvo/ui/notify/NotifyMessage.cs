@@ -17,7 +17,7 @@ public sealed partial class NotifyMessage : BaseNotify
         base.Show(data);
         if (isShowing || messagePool is null)
             return;
-        var text = (string)data!;
+        var (text, hold) = data is HeldText held ? (held.Text, held.Seconds) : ((string)data!, 0f);
         var strip = messagePool.Pool.Get();
         strip.Node.SetParent(Node, false);
         strip.Node.SetAsLastSibling();
@@ -28,18 +28,19 @@ public sealed partial class NotifyMessage : BaseNotify
             {
                 isShowing = false;
                 messagePool.Pool.Release(strip);
-            }
+            },
+            hold
         );
         hideTimer?.Cancel();
         hideTimer = new CancellationTokenSource();
-        HideLater(hideTimer.Token).Forget();
+        HideLater(hideAfterDuration + hold, hideTimer.Token).Forget();
     }
 
-    async Task HideLater(CancellationToken token)
+    async Task HideLater(float seconds, CancellationToken token)
     {
         try
         {
-            await Wait.Seconds(hideAfterDuration, token);
+            await Wait.Seconds(seconds, token);
         }
         catch (OperationCanceledException)
         {
@@ -57,3 +58,6 @@ public sealed partial class NotifyMessage : BaseNotify
 
     protected override void Destroyed() => hideTimer?.Cancel();
 }
+
+/// <summary>A toast's text that stands for some seconds before it fades, for what the player must read.</summary>
+public sealed record HeldText(string Text, float Seconds);

@@ -15,14 +15,15 @@ public sealed class UIMessage : Component
     public Ease ease = Ease.OutCubic;
     public Vector2 initialPosition;
 
-    public void Show(string text, Action? callback)
+    /// <summary>Plays the strip with a text; <paramref name="hold"/> seconds keep it standing before it fades.</summary>
+    public void Show(string text, Action? callback, float hold = 0)
     {
         if (message is not null)
             message.Text = text;
-        Play(callback);
+        Play(callback, hold);
     }
 
-    void Play(Action? callback)
+    void Play(Action? callback, float hold)
     {
         Tweens.Kill(Node);
         if (panel is not null)
@@ -45,6 +46,8 @@ public sealed class UIMessage : Component
                     .SetEase(ease)
             );
         }
+        if (hold > 0)
+            sequence.AppendInterval(hold);
         sequence.Append(Tweens.Float(() => group.Alpha, a => group.Alpha = a, 0, duration * 0.5f));
         sequence.SetUnscaled();
         if (callback is not null)

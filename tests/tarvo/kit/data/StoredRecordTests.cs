@@ -51,6 +51,12 @@ public sealed class StoredRecordTests
             { "garbage", false },
             { "not a record", true },
             { "not a record", false },
+            { "an empty object", true },
+            { "an empty object", false },
+            { "another record", true },
+            { "no inventory", true },
+            { "a hole in the inventory", true },
+            { "level 0", true },
         };
 
     [Theory]
@@ -76,7 +82,12 @@ public sealed class StoredRecordTests
             "empty" => [],
             "truncated" => good[..^16],
             "garbage" => [.. Enumerable.Range(0, 64).Select(i => (byte)(i * 37 + 11))],
-            _ => VekFileSecurity.Encrypt("{\"CurrentLevel\": 9, \"Items\": [", CONST.GetSecretKey(), CONST.IV_KEY),
+            "not a record" => Enciphered("{\"CurrentLevel\": 9, \"Items\": ["),
+            "an empty object" => Enciphered("{}"),
+            "another record" => Enciphered("{\"IsInited\":true,\"Day\":4,\"DayTimeRef\":\"\"}"),
+            "no inventory" => Enciphered("{\"Session\":4,\"CurrentLevel\":9,\"Items\":null}"),
+            "a hole in the inventory" => Enciphered("{\"Session\":4,\"CurrentLevel\":9,\"Items\":[null]}"),
+            _ => Enciphered("{\"Session\":4,\"CurrentLevel\":0,\"Items\":[]}"),
         };
         File.WriteAllBytes(file, bad);
 
@@ -90,17 +101,19 @@ public sealed class StoredRecordTests
         Assert.Contains(restarted.Errors, line => line.Contains(PlayerRun.RecordName) && line.Contains("damaged"));
     }
 
+    static byte[] Enciphered(string json) => VekFileSecurity.Encrypt(json, CONST.GetSecretKey(), CONST.IV_KEY);
+
     [Fact]
-    public void FieldsMissingFromTheFileKeepTheirShippedValues()
+    public void AnOptionalFieldMissingFromTheFileKeepsItsShippedValue()
     {
         using var scratch = new Scratch();
         File.WriteAllBytes(
             scratch[PlayerRun.RecordName],
-            VekFileSecurity.Encrypt("{\"CurrentLevel\":12}", CONST.GetSecretKey(), CONST.IV_KEY)
+            Enciphered("{\"Session\":2,\"CurrentLevel\":12,\"Items\":[{\"Type\":1,\"Amount\":40}]}")
         );
         using var run = PlayerRun.Start(scratch.Folder);
         Assert.Equal(12, run.Player.CurrentLevel);
-        Assert.Equal(100, run.Player.GetAmountItem(ItemType.Coin));
+        Assert.Equal(40, run.Player.GetAmountItem(ItemType.Coin));
         Assert.Empty(run.Errors);
     }
 
