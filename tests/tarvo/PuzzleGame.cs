@@ -2,6 +2,7 @@ using Tarvo.Engine;
 using Tarvo.Engine.Tasks;
 using Tarvo.Headless;
 using Tarvo.Kit.Data;
+using VekGameKit.UI;
 using VekTarvo.Game;
 
 namespace Tarvo.Tests;
@@ -46,6 +47,9 @@ public sealed class PuzzleGame : IDisposable
     public List<Car> Cars => Board.WaitingCars;
     public UserDataManager Player => UserDataManager.Instance!;
     public int Coins => Player.GetAmountItem(ItemType.Coin);
+
+    /// <summary>Whether the interface's full-screen blocker is up and takes every press.</summary>
+    public bool InputBlocked => BaseUIManager.Instance!.UIBlocker!.BlocksRaycasts;
     public List<string> Errors { get; } = [];
     public int Wins { get; private set; }
     public int Losses { get; private set; }

@@ -85,14 +85,19 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     /// <summary>
     /// Lets worker-thread work finish before the next frame, so that its continuations always resume on the same
-    /// frame and a run replays exactly.
+    /// frame and a run replays exactly. On a crowded machine the board's pictures alone can take many seconds to
+    /// read, so the wait is long; work that outlasts it is said in the log, since the run then no longer replays.
     /// </summary>
     static void SettleWorkers()
     {
-        var deadline = Environment.TickCount64 + 10_000;
+        var deadline = Environment.TickCount64 + SettleMs;
         while (Tarvo.Engine.Tasks.Wait.Outstanding > 0 && Environment.TickCount64 < deadline)
             Thread.Sleep(1);
+        if (Tarvo.Engine.Tasks.Wait.Outstanding > 0)
+            Log.Warning($"Work on a worker outlasted {SettleMs / 1000} s; the frame goes on without it.");
     }
+
+    const int SettleMs = 120_000;
 
     /// <summary>Presses and releases at a device pixel, a frame apart.</summary>
     public void Click(Vector2 pixel)

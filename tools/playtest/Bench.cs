@@ -6,6 +6,7 @@ using Tarvo.Engine.Assets;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Tasks;
 using Tarvo.Headless;
+using Tarvo.Kit.Vfx;
 using VekGameKit.UI;
 using VekTarvo.Game;
 
@@ -49,6 +50,7 @@ public sealed class Bench(string? program = null, int width = 540, int height = 
         floors.Clear();
         var start = StartFrames(game, fullest.Number);
         var (whole, logic) = Driving(game, fullest.Number);
+        var (effects, effectBytes) = WithEffects(game, fullest.Number);
         var under = UnderPopup(game);
         var rest = RestAllocation(game);
         var memory = Passes(game, levels);
@@ -66,6 +68,18 @@ public sealed class Bench(string? program = null, int width = 540, int height = 
         );
         var p99 = Percentile(whole, 0.99);
         rows.Add(new("  99th percentile", "≤ 4 × floor", Times(p99, floor), p99 <= 4 * floor));
+        var e = Percentile(effects, 0.5);
+        rows.Add(
+            new(
+                $"level {fullest.Number}, queue full, coin showers and confetti going off: median",
+                "≤ 2 × floor",
+                Times(e, floor),
+                e <= 2 * floor
+            )
+        );
+        var e99 = Percentile(effects, 0.99);
+        rows.Add(new("  99th percentile", "≤ 4 × floor", Times(e99, floor), e99 <= 4 * floor));
+        rows.Add(new("  allocation in a frame: median", "", $"{Percentile(effectBytes, 0.5):N0} B", null));
         if (under is { } popup)
         {
             var m = Percentile(popup.Frames, 0.5);
@@ -255,6 +269,40 @@ public sealed class Bench(string? program = null, int width = 540, int height = 
                 break;
         }
         return (whole, logic);
+    }
+
+    const int CoinEvery = 45;
+    const int ConfettiEvery = 180;
+    const int TapEvery = 40;
+
+    /// <summary>
+    /// Whole frames, and the bytes each allocates, on a board standing at its start (every car waiting, the queue
+    /// full) while coin showers go off over its cars, two at a time, confetti bursts over them and taps are marked.
+    /// </summary>
+    (List<double> Whole, List<double> Bytes) WithEffects(PlayedGame game, int level)
+    {
+        game.GoTo(level);
+        game.Seconds(1.5f);
+        game.ClosePopups();
+        var effects = VFXManager.Instance!;
+        var cars = game.Board.WaitingCars;
+        var whole = new List<double>(Frames);
+        var bytes = new List<double>(Frames);
+        for (var f = 0; f < Frames; f++)
+        {
+            var car = cars[f % cars.Count].Node;
+            if (f % CoinEvery == 0)
+                effects.TriggerCoinFx(car);
+            if (f % ConfettiEvery == 0)
+                effects.TriggerConfettiBlastRainbow(car.Position);
+            if (f % TapEvery == 0)
+                effects.TriggerScreenTapFX(car.Position);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            whole.Add(Frame(game));
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        game.Seconds(3);
+        return (whole, bytes);
     }
 
     static IEnumerable<BasePopup> OpenPopups() => PlayedGame.OpenPopups();

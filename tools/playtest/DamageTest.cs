@@ -62,7 +62,7 @@ public sealed partial class DamageTest(string program, int seed)
                 $"[green]damage test passed[/]: {rows.Count} damaged starts, each won level {good.Level} with the "
                     + $"mouse and kept level and coins ({good.Coins} or more)"
             );
-            return 0;
+            return RunAnswers(played);
         }
         finally
         {

@@ -19,11 +19,22 @@ public sealed partial class PlayedGame : IDisposable
 
     HeadlessHost host;
 
-    public PlayedGame(string? dataFolder = null, int width = 540, int height = 960, int seed = 1)
+    /// <param name="beforeBoot">Runs at every start once the engine is up and before the game boots, as to put
+    /// an outside service of the caller's in place.</param>
+    public PlayedGame(
+        string? dataFolder = null,
+        int width = 540,
+        int height = 960,
+        int seed = 1,
+        Action? beforeBoot = null
+    )
     {
+        this.beforeBoot = beforeBoot;
         host = new HeadlessHost(dataFolder, null, width, height, seed);
         Launch(host);
     }
+
+    readonly Action? beforeBoot;
 
     public HeadlessHost Host => host;
     public GameplayManager Gameplay => GameplayManager.Instance!;
@@ -57,6 +68,7 @@ public sealed partial class PlayedGame : IDisposable
     {
         next.Start();
         Log.Written += OnLog;
+        beforeBoot?.Invoke();
         Bootstrap.Start();
         if (!next.StepUntil(() => Ready, BoardFrames))
             throw new InvalidOperationException("The game did not build its first board.");
@@ -97,6 +109,7 @@ public sealed partial class PlayedGame : IDisposable
         host = host.Restart(startGame: false);
         Log.Written += OnLog;
         Recent.Enqueue("[restart]");
+        beforeBoot?.Invoke();
         Bootstrap.Start();
         if (!host.StepUntil(() => Ready, BoardFrames))
             throw new InvalidOperationException(

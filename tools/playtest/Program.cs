@@ -69,6 +69,17 @@ var fuzz = new Command(
 };
 fuzz.SetAction(p => new Fuzz(p.GetValue(seed), p.GetValue(cases)).Run());
 
+var mutations = new Option<int>("--times") { Description = "How many mutations.", DefaultValueFactory = _ => 3000 };
+var fuzzRemote = new Command(
+    "fuzz-remote",
+    "Serves random mutations of the good remote values to the game, windowless; none may break it."
+)
+{
+    seed,
+    mutations,
+};
+fuzzRemote.SetAction(p => new RemoteFuzz(p.GetValue(seed), p.GetValue(mutations)).Run());
+
 var level = new Option<int>("--level") { Description = "The level.", DefaultValueFactory = _ => 1 };
 var width = new Option<int>("--width") { Description = "Width of the window's picture.", Required = true };
 var height = new Option<int>("--height") { Description = "Height of the window's picture.", Required = true };
@@ -93,6 +104,25 @@ var windowAds = new Command(
 };
 windowAds.SetAction(p => new WindowAds(p.GetRequiredValue(shots).FullName).Run());
 
+var raw = new Argument<FileInfo>("file") { Description = "What SDL's disk audio driver wrote." };
+var clip = new Option<string>("--clip")
+{
+    Description = "The game's clip the sound must outlast.",
+    DefaultValueFactory = _ => "Win",
+};
+var beyond = new Option<double>("--beyond")
+{
+    Description = "Seconds of sound wanted beyond the clip.",
+    DefaultValueFactory = _ => 3,
+};
+var heard = new Command("heard", "Tells how long a recording of the program's sound sounded, against one of its clips.")
+{
+    raw,
+    clip,
+    beyond,
+};
+heard.SetAction(p => Heard.Check(p.GetRequiredValue(raw).FullName, p.GetValue(clip)!, p.GetValue(beyond)));
+
 var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures, a soak and a benchmark.")
 {
     tour,
@@ -101,7 +131,9 @@ var root = new RootCommand("Plays Tarvo without a window: a tour of its pictures
     kill,
     damage,
     fuzz,
+    fuzzRemote,
     taps,
     windowAds,
+    heard,
 };
 return root.Parse(args).Invoke();

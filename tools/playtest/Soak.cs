@@ -264,7 +264,7 @@ public sealed class Soak(int seed, long frames, string? logFile = null)
             .FindAll<BasePopup>()
             .Where(p => !p.IsHide && p.Node.ActiveInHierarchy)
             .Select(p => p.GetType().Name);
-        return $"  input blocked {InputBlock.IsBlocked}; {covered} of {waiting.Count} waiting cars under the interface"
+        return $"  input blocked {BaseUIManager.HasInstance && BaseUIManager.Instance!.UIBlocker?.BlocksRaycasts == true}; {covered} of {waiting.Count} waiting cars under the interface"
             + $" ({string.Join(", ", above)}); popups up: {string.Join(", ", popups)}\n"
             + $"  shuffling {board.IsShuffling}, VIP driving {board.IsVipDriving}, entering {board.CarEnteringParkCount},"
             + $" leaving {board.CarLeavingParkCount}, boarding {board.IsSendingGuestToCars},"

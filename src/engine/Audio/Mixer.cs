@@ -60,6 +60,13 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>How many voices of one clip are playing now.</summary>
+    public int PlayingCountOf(Clip clip)
+    {
+        lock (gate)
+            return voices.Count(voice => voice.IsPlaying && voice.Clip == clip);
+    }
+
     /// <summary>Fills interleaved stereo samples.</summary>
     public void Mix(Span<float> output)
     {

@@ -54,6 +54,8 @@ public static class Runtime
         Input.Keyboard.Dispatch();
         RunStarts();
         Scheduler.ResumeFrame();
+        MainContext.TakeArrived();
+        Tasks.Wait.CompleteFinished();
         MainContext.Pump();
 
         fixedAccumulator += Time.DeltaTime;

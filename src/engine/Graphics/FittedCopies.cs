@@ -160,7 +160,7 @@ public static class FittedCopies
         // The sprite's own picture, held or read for the purpose, outlives the worker; its scaled copies may be let go
         // while the worker runs.
         var sprite = key.Sprite;
-        return Tasks.Wait.Worker(() =>
+        return Tasks.Wait.Polled(() =>
             Make(sprite, key.Width, key.Height, key.CornerScale / 1000f) is { } copy ? Inked.Of(copy) : (Inked?)null
         );
     }

@@ -21,7 +21,7 @@ public sealed class ParticleCore(ParticleSettings settings)
         public int Sprite;
     }
 
-    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     Particle[] particles = [];
     SKRect[] spriteRects = [];
@@ -197,10 +197,12 @@ public sealed class ParticleCore(ParticleSettings settings)
         }
         if (s.TurnSteps > 0 && DrawTurnedCopies(context, alpha))
             return;
+        var m = context.Canvas.TotalMatrix;
+        var pixelsPerUnit = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY);
         for (var sprite = 0; sprite < s.Sprites.Length; sprite++)
         {
             var picture = s.Sprites[sprite];
-            var image = picture.Image;
+            var image = Source(picture, Largest(sprite) * pixelsPerUnit);
             var anchor = new SKPoint(image.Width / 2f, image.Height / 2f);
             var full = SKRect.Create(image.Width, image.Height);
             // Only this sprite's particles go to the atlas: an entry scaled to nothing stops the rest from drawing.
@@ -232,16 +234,42 @@ public sealed class ParticleCore(ParticleSettings settings)
             if (n == transforms.Length)
                 context.Canvas.DrawAtlas(image, spriteRects, transforms, colors, SKBlendMode.Modulate, Sampling, paint);
             else
-                context.Canvas.DrawAtlas(
-                    image,
-                    spriteRects[..n],
-                    transforms[..n],
-                    colors[..n],
-                    SKBlendMode.Modulate,
-                    Sampling,
-                    paint
-                );
+            {
+                var (rects, turns, tints) = Exact(n);
+                Array.Copy(spriteRects, rects, n);
+                Array.Copy(transforms, turns, n);
+                Array.Copy(colors, tints, n);
+                context.Canvas.DrawAtlas(image, rects, turns, tints, SKBlendMode.Modulate, Sampling, paint);
+            }
         }
+    }
+
+    /// <summary>The largest size, in the particles' units, of those drawn with one sprite now.</summary>
+    float Largest(int sprite)
+    {
+        var largest = 0f;
+        for (var i = 0; i < Count; i++)
+        {
+            ref var p = ref particles[i];
+            if (p.Sprite == sprite)
+                largest = MathF.Max(largest, p.Size * Settings.SizeOverLife.Evaluate(p.Age / p.Life));
+        }
+        return largest;
+    }
+
+    /// <summary>
+    /// The picture to draw a sprite from when its largest particle lands this many pixels wide: a copy at most half
+    /// as big again as that, made on a worker at a scale in steps of a half power of two, once the picture would
+    /// shrink to less than half. The atlas then filters from a picture near the size it draws, with no mipmaps to
+    /// build for every draw, as a raster canvas would for a big picture drawn small.
+    /// </summary>
+    static SKImage Source(Sprite picture, float pixels)
+    {
+        var ratio = pixels / Math.Max(1, picture.Width);
+        if (ratio <= 0 || ratio * 2 >= 1)
+            return picture.Image;
+        var scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(ratio) * 2) / 2);
+        return picture.Prepared(scale);
     }
 
     /// <summary>
@@ -299,6 +327,19 @@ public sealed class ParticleCore(ParticleSettings settings)
     }
 
     static readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
+    /// <summary>
+    /// Arrays of every length the atlas has been given, kept: it takes whole arrays, and cutting the working ones to
+    /// the particles drawn would allocate in every frame an effect is out.
+    /// </summary>
+    static readonly Dictionary<int, (SKRect[], SKRotationScaleMatrix[], SKColor[])> exact = [];
+
+    static (SKRect[], SKRotationScaleMatrix[], SKColor[]) Exact(int n)
+    {
+        if (!exact.TryGetValue(n, out var arrays))
+            exact[n] = arrays = (new SKRect[n], new SKRotationScaleMatrix[n], new SKColor[n]);
+        return arrays;
+    }
 
     static ParticleCore() =>
         Runtime.OnReset(() =>

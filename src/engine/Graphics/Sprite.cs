@@ -179,8 +179,8 @@ public sealed class Sprite
     {
         makingFor = scale;
         making = AtOwnSize(scale)
-            ? Tasks.Wait.Worker(() => read?.Invoke())
-            : Tasks.Wait.Worker(() => ResampledFor(scale));
+            ? Tasks.Wait.Polled(() => read?.Invoke())
+            : Tasks.Wait.Polled(() => ResampledFor(scale));
         lock (jobs)
             jobs.Add(making);
     }

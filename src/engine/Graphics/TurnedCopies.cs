@@ -10,7 +10,7 @@ namespace Tarvo.Engine.Graphics;
 public static class TurnedCopies
 {
     /// <summary>Beyond this many copies all are let go; a scale change makes a new set, and the old one is not drawn again.</summary>
-    const int Limit = 1024;
+    const int Limit = 2048;
 
     /// <summary>The largest copy made; particles landing bigger than this are left to the matrix.</summary>
     public const int LargestPixels = 160;

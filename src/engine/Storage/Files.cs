@@ -14,7 +14,7 @@ public static class Files
 
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    static Channel<(string Path, byte[]? Bytes, TaskCompletionSource Done)>? queue;
+    static Channel<(string Path, byte[]? Bytes, TaskCompletionSource Done, long Ticket)>? queue;
     static Task? worker;
 
     public static string Folder { get; private set; } = "";
@@ -32,7 +32,7 @@ public static class Files
     {
         Folder = folder;
         Directory.CreateDirectory(folder);
-        queue = Channel.CreateUnbounded<(string, byte[]?, TaskCompletionSource)>(new() { SingleReader = true });
+        queue = Channel.CreateUnbounded<(string, byte[]?, TaskCompletionSource, long)>(new() { SingleReader = true });
         worker = Task.Run(() => Run(queue.Reader));
     }
 
@@ -46,8 +46,8 @@ public static class Files
     {
         var done = new TaskCompletionSource();
         // Counted before it is queued, so the worker can never finish it before it counts as begun.
-        Wait.BeginWork();
-        if (queue is not null && queue.Writer.TryWrite((PathOf(name), bytes, done)))
+        var ticket = Wait.BeginWork();
+        if (queue is not null && queue.Writer.TryWrite((PathOf(name), bytes, done, ticket)))
         {
             // A failed write is logged where it fails; one that nobody awaits must not be reported again, much
             // later, when the collector finds its task.
@@ -131,15 +131,15 @@ public static class Files
         Written = null;
     }
 
-    static async Task Run(ChannelReader<(string Path, byte[]? Bytes, TaskCompletionSource Done)> reader)
+    static async Task Run(ChannelReader<(string Path, byte[]? Bytes, TaskCompletionSource Done, long Ticket)> reader)
     {
-        await foreach (var (path, bytes, done) in reader.ReadAllAsync())
+        await foreach (var (path, bytes, done, ticket) in reader.ReadAllAsync())
         {
             try
             {
                 WriteNow(path, bytes);
                 Written?.Invoke(path);
-                done.TrySetResult();
+                Wait.EndWork(ticket, () => done.TrySetResult());
             }
             // Any failure is caught, not only input-output ones: one that escaped would end the worker and leave
             // every later write waiting for ever.
@@ -147,13 +147,15 @@ public static class Files
             {
                 Log.Error($"Could not write {Path.GetFileName(path)}: {error.Message}");
                 WriteFailed?.Invoke(path, error);
-                done.TrySetException(error);
-                // Logged above; reading it marks it seen, so a caller that drops the task is not told twice.
-                _ = done.Task.Exception;
-            }
-            finally
-            {
-                Wait.EndWork();
+                Wait.EndWork(
+                    ticket,
+                    () =>
+                    {
+                        done.TrySetException(error);
+                        // Logged above; reading it marks it seen, so a caller that drops the task is not told twice.
+                        _ = done.Task.Exception;
+                    }
+                );
             }
         }
     }

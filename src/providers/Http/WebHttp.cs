@@ -48,6 +48,12 @@ public sealed class WebHttp : IHttp, IDisposable
         {
             return HttpReply.Failure("Cancelled.");
         }
+        catch (ObjectDisposedException)
+        {
+            // Closed at the end of a run while the request waited out its pause: an answer, not a throw, so that a
+            // task nobody is left to await fails quietly rather than in the finalizer, during a later run.
+            return HttpReply.Failure("The connection was closed.");
+        }
     }
 
     public void Reject(Uri address) => pacer.Rejected(address.Authority);

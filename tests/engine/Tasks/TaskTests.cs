@@ -86,6 +86,34 @@ public sealed class TaskTests
     }
 
     [Fact]
+    public void WorkOffTheMainThreadResumesAtTheNextFrameInTheOrderItBeganHoweverLongItTook()
+    {
+        using var run = new EngineRun();
+        var resumed = new List<(string Work, int Frame)>();
+        async Task Resume(string work, Task task)
+        {
+            await task;
+            resumed.Add((work, Time.FrameCount));
+        }
+        var frame = Time.FrameCount;
+        Resume("slow read", Wait.Worker(() => Thread.Sleep(200))).Forget();
+        Resume("write", Storage.Files.Write("order.txt", "written")).Forget();
+        Resume("quick read", Wait.Worker(() => { })).Forget();
+        run.Step();
+        Assert.Equal([("slow read", frame + 1), ("write", frame + 1), ("quick read", frame + 1)], resumed);
+
+        // Work begun inside a frame lands at the next one too, not at whichever pump of its own frame it reaches.
+        async Task BeginInAFrame()
+        {
+            await Wait.NextFrame();
+            await Resume("read begun in a frame", Wait.Worker(() => { }));
+        }
+        BeginInAFrame().Forget();
+        run.Step(2);
+        Assert.Equal(("read begun in a frame", frame + 3), resumed[^1]);
+    }
+
+    [Fact]
     public void AFailingDroppedTaskIsLoggedWithItsStackAndTheLoopGoesOn()
     {
         using var run = new EngineRun();

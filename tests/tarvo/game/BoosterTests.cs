@@ -26,13 +26,17 @@ public sealed class BoosterTests
         var stock = game.Player.GetAmountItem(ItemType.ShuffleCar);
 
         game.Gameplay.OnClickBooster(BoosterType.ShuffleCar);
-        Assert.True(InputBlock.IsBlocked);
+        Assert.True(game.InputBlocked);
+        // The blocker stands over the interface as well as the board: the screen's replay button does nothing.
+        game.Press(Screens.InGame.replay!.Node);
+        game.Step(2);
+        Assert.Null(Screens.Shown<PopupReplay>());
         Assert.True(game.Until(() => !game.Board.IsShuffling));
 
         Assert.Equal([ObjectColor.Blue, ObjectColor.Red], game.Cars.Take(2).Select(c => c.CarColor).Order().ToArray());
         Assert.Equal(ObjectColor.Green, game.Cars[2].CarColor);
         Assert.Equal(stock - 1, game.Player.GetAmountItem(ItemType.ShuffleCar));
-        Assert.False(InputBlock.IsBlocked);
+        Assert.False(game.InputBlocked);
     }
 
     [Fact]
@@ -137,9 +141,7 @@ public sealed class BoosterTests
         game.Click(game.Cars[0]);
         Assert.True(
             game.Until(() =>
-                InputBlock.IsBlocked
-                && game.Board.CarLeavingParkCount == 1
-                && game.Gameplay.GameResult == GameResult.None
+                game.InputBlocked && game.Board.CarLeavingParkCount == 1 && game.Gameplay.GameResult == GameResult.None
             )
         );
 

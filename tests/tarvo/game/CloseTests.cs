@@ -40,9 +40,7 @@ public sealed class CloseTests
         game.Click(game.Cars[0]);
         Assert.True(
             game.Until(() =>
-                InputBlock.IsBlocked
-                && game.Board.CarLeavingParkCount == 1
-                && game.Gameplay.GameResult == GameResult.None
+                game.InputBlocked && game.Board.CarLeavingParkCount == 1 && game.Gameplay.GameResult == GameResult.None
             )
         );
 

@@ -43,9 +43,9 @@ public sealed class InterimSaveTests
         Assert.Equal(queue, game.Board.RemainingGuestsInfo);
         Assert.Equal(3, game.Cars.Count);
         Assert.False(game.Cars.Single(c => c.CarColor == ObjectColor.Green).IsMoved);
-        Assert.True(InputBlock.IsBlocked);
+        Assert.True(game.InputBlocked);
         game.Seconds(2.5f);
-        Assert.False(InputBlock.IsBlocked);
+        Assert.False(game.InputBlocked);
         Assert.Empty(game.Errors);
     }
 
@@ -84,7 +84,7 @@ public sealed class InterimSaveTests
         Assert.Equal(3, game.Cars.Count);
         Assert.Empty(game.Board.CarsInParking);
         Assert.Equal(8, game.Board.RemainingGuestsInfo.Count);
-        Assert.False(InputBlock.IsBlocked);
+        Assert.False(game.InputBlocked);
         Assert.Empty(game.Errors);
         // The removal is queued for the storage worker; a frame waits for it, as the next frame of a game would.
         game.Step();

@@ -113,7 +113,7 @@ public sealed class PlayTests
         Assert.Empty(game.Board.CarsInParking);
         Assert.Equal(GameResult.None, game.Gameplay.GameResult);
         Assert.Equal(4, game.Board.GuestQueue!.Count);
-        Assert.False(InputBlock.IsBlocked);
+        Assert.False(game.InputBlocked);
     }
 
     /// <summary>The puffs of dust a car has in the air.</summary>
@@ -163,7 +163,7 @@ public sealed class LevelStartTests
 
         Assert.False(game.Gameplay.IsChoosingVipCar);
         Assert.False(game.Board.IsShuffling);
-        Assert.False(InputBlock.IsBlocked);
+        Assert.False(game.InputBlocked);
         Assert.False(game.Board.m_parkingLotCover.ActiveSelf);
         Assert.False(game.Board.VipParkingSpace.Node.ActiveSelf);
         Assert.Equal([ObjectColor.Blue, ObjectColor.Red], game.Cars.Select(c => c.CarColor));

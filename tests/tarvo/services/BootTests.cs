@@ -129,9 +129,9 @@ public sealed class BootTests
         using var run = new ServicesRun();
         var boot = StartGame(run);
         Scenes.Find<VekNetworkService>()!.Destroy();
-        run.RunFor(1.5);
         var screen = boot.screenLoading;
-        Assert.True(screen.HasFailed);
+        // Each step's work on a worker lands at the frame after it, and a busy machine runs fewer frames a second.
+        Assert.True(run.RunUntil(() => screen.HasFailed, 10));
         Assert.Contains("Analytics and the network failed", screen.loadingText.Text);
         Assert.Contains("tarvo.log", screen.loadingText.Text);
         Assert.Equal(1, screen.canvasGroup.Alpha);

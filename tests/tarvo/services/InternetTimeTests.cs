@@ -9,7 +9,7 @@ namespace Tarvo.Tests.Services;
 [Collection("engine")]
 public sealed class InternetTimeTests
 {
-    const string Reply = "{\"abbreviation\":\"+0530\",\"datetime\":\"2026-03-01T23:59:58.123456+05:30\"}";
+    const string Reply = "{\"abbreviation\":\"+0530\",\"datetime\":\"2026-01-31T23:59:58.123456+05:30\"}";
 
     static ServicesRun Run(string host)
     {
@@ -34,10 +34,10 @@ public sealed class InternetTimeTests
         using var run = Run(Base(server));
         InternetTime.Init();
         Assert.True(run.RunUntil(() => InternetTime.IsFetched));
-        Assert.Equal(new DateTime(2026, 3, 1, 23, 59, 58), InternetTime.Now);
+        Assert.Equal(new DateTime(2026, 1, 31, 23, 59, 58), InternetTime.Now);
         run.Host.Step(120);
-        Assert.Equal(new DateTime(2026, 3, 2, 0, 0, 0), InternetTime.GetCurrentTimeRounded());
-        Assert.Equal(new DateTime(2026, 3, 2), InternetTime.NextDay());
+        Assert.Equal(new DateTime(2026, 2, 1, 0, 0, 0), InternetTime.GetCurrentTimeRounded());
+        Assert.Equal(new DateTime(2026, 2, 1), InternetTime.NextDay());
         Assert.Equal(["/api/ip"], paths);
     }
 
@@ -49,6 +49,10 @@ public sealed class InternetTimeTests
             { "not JSON", new Answer(Body: "<html>") },
             { "no date", new Answer(Body: "{\"datetime\":\"soon\"}") },
             { "wrong type", new Answer(Body: "{\"datetime\":[1]}") },
+            // The device's clock stands on 2026-01-05: an answer years away is the server's fault, not the clock's.
+            { "years ahead", new Answer(Body: "{\"datetime\":\"2030-06-01T08:00:00+00:00\"}") },
+            { "years behind", new Answer(Body: "{\"datetime\":\"2001-01-01T08:00:00+00:00\"}") },
+            { "a month and more ahead", new Answer(Body: "{\"datetime\":\"2026-02-05T13:00:00+00:00\"}") },
         };
 
     [Theory]
@@ -92,7 +96,7 @@ public sealed class InternetTimeTests
         Assert.False(InternetTime.IsInited, "offline, the time-out flow never ends");
         run.Connectivity.Set(true);
         Assert.True(run.RunUntil(() => InternetTime.IsFetched));
-        Assert.InRange((InternetTime.GetCurrentTime() - new DateTime(2026, 3, 1, 23, 59, 58)).TotalSeconds, 0, 1);
+        Assert.InRange((InternetTime.GetCurrentTime() - new DateTime(2026, 1, 31, 23, 59, 58)).TotalSeconds, 0, 1);
     }
 
     [Theory]

@@ -83,7 +83,7 @@ public sealed class GamePlayer(string assets, GameConfig config, float stepTime 
                     ui.HideAllPopups();
                     ui.HideAllNotify();
                     ui.HideAllOverlay();
-                    return !Pointer.IsOverUi(lot) && !Game.InputBlock.IsBlocked;
+                    return !Pointer.IsOverUi(lot) && ui.UIBlocker?.BlocksRaycasts != true;
                 },
                 Frames(BuildSeconds)
             ),

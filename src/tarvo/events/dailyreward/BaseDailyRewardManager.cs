@@ -73,8 +73,11 @@ public class BaseDailyRewardManager : SingletonComponent<BaseDailyRewardManager>
 
     int D => Config.TotalDays();
 
-    /// <summary>A claim is possible: the first, or from the calendar day after the last claim on.</summary>
-    public virtual bool IsOverOneDay() => (Now.Date - LastClaim.Date).TotalDays >= 1;
+    /// <summary>
+    /// A claim is possible: the first, from the calendar day after the last claim on, or when the last claim stands
+    /// on a day still to come (a clock that was wrong then must not lock the calendar until that day).
+    /// </summary>
+    public virtual bool IsOverOneDay() => LastClaim.Date != Now.Date;
 
     /// <summary>"Get now", or the hours and minutes until the next calendar day.</summary>
     public virtual string GetRemainingTime()

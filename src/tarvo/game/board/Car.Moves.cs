@@ -1,6 +1,8 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Tweens;
+using Tarvo.Kit.Audio;
 using Tarvo.Kit.Core;
+using Tarvo.Kit.Vfx;
 
 namespace VekTarvo.Game;
 
@@ -9,23 +11,6 @@ public sealed partial class Car
     const float SlideSpeedFactor = 0.5f;
     const float PunchDistance = 0.25f;
     const float PunchDuration = 0.15f;
-
-    /// <summary>Raised when a blocked car's slide reaches its blocker, with the collision point; sound and effects listen.</summary>
-    public static event Action<Car, Vector2>? OnBumped;
-
-    /// <summary>Raised when a car starts its drive to a space; the honk listens.</summary>
-    public static event Action<Car>? OnDriveStarted;
-
-    /// <summary>Raised when a full car starts driving out; the coin sound listens.</summary>
-    public static event Action<Car>? OnLeaveStarted;
-
-    static Car() =>
-        Runtime.OnReset(() =>
-        {
-            OnBumped = null;
-            OnDriveStarted = null;
-            OnLeaveStarted = null;
-        });
 
     /// <summary>Slides toward what blocks it and back; the blocker is punched. A test that met nothing does not slide.</summary>
     public async Task MoveFailed(TryMoveResult result)
@@ -44,7 +29,10 @@ public sealed partial class Car
         if (run != life)
             return;
         result.Block?.PerformHit(n);
-        OnBumped?.Invoke(this, result.CollisionPoint);
+        if (result.CollisionPoint.LengthSquared() > float.Epsilon && VFXManager.HasInstance)
+            VFXManager.Instance!.TriggerHitCollisionFX(new Vector3(result.CollisionPoint, 0));
+        if (AudioManager.HasInstance)
+            AudioManager.Instance!.PlaySound(SoundType.CarMoveWrong);
         await Slide(startPosition);
         if (run != life)
             return;
@@ -72,7 +60,6 @@ public sealed partial class Car
     public async Task MoveSuccess(TryMoveResult result, ParkingSpace space)
     {
         var run = life;
-        OnDriveStarted?.Invoke(this);
         GameplayManager.Instance?.GameConfig.PlayCarHonkPeriodically();
         SetActiveAllColliders(false);
         CurrentParkingSpace = space;
@@ -161,7 +148,8 @@ public sealed partial class Car
         var space = CurrentParkingSpace;
         var entrance = space?.EntrancePoint ?? new Vector2(Node.Position.X, Node.Position.Y);
         List<Vector2> path = [entrance, parkingEntrance];
-        OnLeaveStarted?.Invoke(this);
+        if (AudioManager.HasInstance)
+            AudioManager.Instance!.PlaySound(SoundType.CarCoinCash);
         anim.SetBool(showChairHash, false);
         UpdateAnimator(TarvoExtensions.ConvertToDirections(new(Node.Position.X, Node.Position.Y), entrance));
         space?.ChangeSpaceStatus(ParkingSpaceStatus.Empty);

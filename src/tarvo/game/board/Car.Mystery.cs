@@ -1,13 +1,11 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Assets;
+using Tarvo.Kit.Vfx;
 
 namespace VekTarvo.Game;
 
 public sealed partial class Car
 {
-    /// <summary>Raised when a mystery car shows its colour; the confetti listens.</summary>
-    public static event Action<Car>? OnRevealed;
-
     /// <summary>Counts the car's lives in its pool, so a check begun in one life does nothing in the next.</summary>
     int life;
     bool listening;
@@ -48,7 +46,8 @@ public sealed partial class Car
         carDisplay.Enabled = true;
         if (carDirection is not null)
             arrowDisplay.Sprite = Library.Sprite(carDirection.arrow);
-        OnRevealed?.Invoke(this);
+        if (VFXManager.HasInstance)
+            VFXManager.Instance!.TriggerConfettiBlastRainbow(Node.Position);
         StopListeningForReveal();
     }
 }

@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using VekGameKit.UI;
 
 namespace VekTarvo.Game;
 
@@ -24,7 +25,7 @@ public sealed partial class ParkingSpaceManager
     public async Task<bool> ShuffleVehicles()
     {
         var run = m_Run;
-        InputBlock.Block(true);
+        BaseUIManager.Current?.Block(true);
         var colours = Enum.GetValues<ObjectColor>().Where(c => c != ObjectColor.None).ToArray();
         var groups = new List<(CarSize Size, List<Car> Cars)>();
         foreach (var car in m_CarInstances)
@@ -37,7 +38,7 @@ public sealed partial class ParkingSpaceManager
         }
         if (!groups.Exists(g => g.Cars.Count >= 2))
         {
-            InputBlock.Block(false);
+            BaseUIManager.Current?.Block(false);
             return false;
         }
         m_Shuffling = true;
@@ -61,7 +62,7 @@ public sealed partial class ParkingSpaceManager
                 return false;
         }
         m_Shuffling = false;
-        InputBlock.Block(false);
+        BaseUIManager.Current?.Block(false);
         return true;
     }
 

@@ -1,6 +1,7 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Tweens;
 using Tarvo.Kit.Data;
+using VekGameKit.UI;
 using VekTarvo.Game.Character;
 using VekTarvo.Game.Obstacle;
 
@@ -24,7 +25,7 @@ public sealed partial class ParkingSpaceManager
         m_Shuffling = false;
         m_VipDriving = false;
         m_LossAnnounced = false;
-        InputBlock.Release();
+        BaseUIManager.Current?.Block(false);
         foreach (var space in m_parkingSpaces)
             space.ToggleVIP(false);
         m_parkingLotCover.SetActive(false);
@@ -52,7 +53,6 @@ public sealed partial class ParkingSpaceManager
         m_parkingLotCover.SetActive(false);
         FitLot();
         m_Built = true;
-        OnBoardBuilt?.Invoke();
         m_TutorialManager?.ShowTutorial().Forget();
     }
 

@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using VekGameKit.UI;
 
 namespace VekTarvo.Game;
 
@@ -34,7 +35,7 @@ public sealed partial class ParkingSpaceManager
     public async Task<bool> StartGameFromInterim(LevelSaveDataItem levelFromFile)
     {
         var run = m_Run;
-        InputBlock.Block(true);
+        BaseUIManager.Current?.Block(true);
         InterimSave? save;
         try
         {
@@ -49,7 +50,7 @@ public sealed partial class ParkingSpaceManager
         {
             if (run != m_Run)
                 return false;
-            InputBlock.Block(false);
+            BaseUIManager.Current?.Block(false);
             m_InterimSaveManager!.PutAside(error.Message);
             StartGame(levelFromFile);
             return false;
@@ -59,14 +60,14 @@ public sealed partial class ParkingSpaceManager
         if (save is null)
         {
             Log.Info("Interim save is null");
-            InputBlock.Block(false);
+            BaseUIManager.Current?.Block(false);
             m_InterimSaveManager.RemoveInterimSaveFile();
             StartGame(levelFromFile);
             return false;
         }
         if (Fault(save) is { } fault)
         {
-            InputBlock.Block(false);
+            BaseUIManager.Current?.Block(false);
             m_InterimSaveManager.PutAside(fault);
             StartGame(levelFromFile);
             return false;
@@ -139,7 +140,6 @@ public sealed partial class ParkingSpaceManager
         RenderConveyorBelt(level.ConveyorBeltList);
         FitLot();
         m_Built = true;
-        OnBoardBuilt?.Invoke();
     }
 
     async Task Settle(int run)
@@ -153,7 +153,7 @@ public sealed partial class ParkingSpaceManager
         await Wait.Milliseconds(ResumeSettleMs);
         if (run != m_Run)
             return;
-        InputBlock.Block(false);
+        BaseUIManager.Current?.Block(false);
         AddGuestToCar().Forget();
         foreach (var garage in m_GarageInstances)
             garage.OnCarEnterParking();

@@ -1,5 +1,9 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Input;
+using Tarvo.Kit.Audio;
 using Tarvo.Kit.Data;
+using Tarvo.Kit.Vfx;
+using VekGameKit.UI;
 using VekTarvo.Game.Obstacle;
 
 namespace VekTarvo.Game;
@@ -8,12 +12,8 @@ public sealed partial class ParkingSpaceManager
 {
     const int BoardingPauseMs = 100;
     const float WinWaitSeconds = 1f;
-
-    /// <summary>Raised for every guest that takes a seat; sound and haptics listen.</summary>
-    public static event Action<Car>? OnGuestBoarded;
-
-    /// <summary>Raised when a full car pays, with its coins; the coin effect listens.</summary>
-    public static event Action<Car, int>? OnCarPaid;
+    const float BoardingHapticAmplitude = 0.39f;
+    const float BoardingHapticFrequency = 0.41f;
 
     /// <summary>Parks a car whose way out was free: it takes the first empty space and drives there.</summary>
     public async Task CarEnterParking(Car car, TryMoveResult result)
@@ -60,7 +60,9 @@ public sealed partial class ParkingSpaceManager
             car.AddGuestToCar(guest).Forget();
             if (car.IsFull)
                 CarLeaveParking(car).Forget();
-            OnGuestBoarded?.Invoke(car);
+            if (AudioManager.HasInstance)
+                AudioManager.Instance!.PlaySound(SoundType.GuestEnter);
+            Haptics.Emphasis(BoardingHapticAmplitude, BoardingHapticFrequency);
             await Wait.Milliseconds(BoardingPauseMs);
             if (run != m_Run)
                 return;
@@ -99,7 +101,8 @@ public sealed partial class ParkingSpaceManager
             m_GuestInstances.Remove(guest);
             m_GuestFactory.Release(guest);
         }
-        OnCarPaid?.Invoke(car, n);
+        if (VFXManager.HasInstance)
+            VFXManager.Instance!.TriggerCoinFx(car.Node);
         Player.Data.ClaimCoin(n);
         m_CarsInParking.Remove(car);
         await car.OnLeaveParkingSpace(new Vector2(m_ParkingEntrance.Position.X, m_ParkingEntrance.Position.Y));
@@ -129,7 +132,7 @@ public sealed partial class ParkingSpaceManager
     async Task WinFlow()
     {
         var run = m_Run;
-        InputBlock.Block(true);
+        BaseUIManager.Current?.Block(true);
         var waited = 0f;
         while (m_CarLeavingParkCount > 0 && waited < WinWaitSeconds && !m_WinDeclared)
         {
@@ -147,7 +150,7 @@ public sealed partial class ParkingSpaceManager
         if (!m_WinFlowStarted || m_WinDeclared)
             return;
         m_WinDeclared = true;
-        InputBlock.Block(false);
+        BaseUIManager.Current?.Block(false);
         if (Result == GameResult.None)
             Raise(GameResult.Win);
     }

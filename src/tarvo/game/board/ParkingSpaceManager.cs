@@ -28,8 +28,6 @@ public sealed partial class ParkingSpaceManager : Component
             OnGameStateChanged = null;
             OnSwitchToSelectCarVipSlot = null;
             OnInGameScreenShown = null;
-            OnGuestBoarded = null;
-            OnCarPaid = null;
         });
 
     public bool IsSendingGuestToCars { get; private set; }
@@ -82,9 +80,6 @@ public sealed partial class ParkingSpaceManager : Component
     bool m_WinFlowStarted;
     bool m_WinDeclared;
     bool m_Built;
-
-    /// <summary>Raised when the board has been built or resumed for a level.</summary>
-    public event Action? OnBoardBuilt;
 
     public List<Car> CarsInParking => m_CarsInParking;
     public List<Car> WaitingCars => m_CarInstances;

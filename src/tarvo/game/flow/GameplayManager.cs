@@ -2,6 +2,7 @@ using Tarvo.Engine;
 using Tarvo.Events.Timed;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
+using Tarvo.Services.Analytics;
 using VekGameKit.DailyReward;
 
 namespace VekTarvo.Game;
@@ -94,6 +95,8 @@ public sealed partial class GameplayManager : SingletonComponent<GameplayManager
         timer?.SetCount(true);
         await Wait.NextFrame();
         Log.Info($"Level {level} started");
+        if (AnalyticsManager.HasInstance)
+            AnalyticsManager.Instance!.Qz_Log_LevelStart(level);
         await Wait.Milliseconds(ChecksDelayMs);
         // Each check holds the sequence while its popup is up, so the popups come one after another.
         if (start == m_Start && BaseDailyRewardManager.HasInstance)

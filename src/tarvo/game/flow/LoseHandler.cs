@@ -1,5 +1,7 @@
 using Tarvo.Engine;
 using Tarvo.Kit.Data;
+using Tarvo.Services.Analytics;
+using VekGameKit.UI;
 
 namespace VekTarvo.Game;
 
@@ -18,14 +20,20 @@ public sealed class LoseHandler
         var board = GameplayManager.Instance?.Board;
         var run = board?.Run;
         Player.Data.Save();
-        InputBlock.Block(true);
+        BaseUIManager.Current?.Block(true);
         await Wait.Milliseconds(HoldMs);
         // A level started during the hold has released the block and owns the screen: the lost one shows nothing.
         if (board?.Run == run)
         {
-            InputBlock.Block(false);
+            BaseUIManager.Current?.Block(false);
             OnShowLose?.Invoke();
         }
         Log.Info($"Level {Player.Data.CurrentLevel} lost");
+        if (AnalyticsManager.HasInstance)
+            AnalyticsManager.Instance!.Qz_Log_LevelEnd(
+                Player.Data.CurrentLevel,
+                false,
+                AnalyticsManager.Qz_LevelEnd_Reason.lose
+            );
     }
 }

@@ -3,6 +3,7 @@ using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Input;
 using Tarvo.Engine.Physics;
 using Tarvo.Kit.Core;
+using Tarvo.Kit.Vfx;
 
 namespace VekTarvo.Game;
 
@@ -11,15 +12,7 @@ public sealed class PlayerInput : SingletonComponent<PlayerInput>
 {
     public static event Action<Car>? OnClickCar;
 
-    /// <summary>Raised at the world point of every press that reaches the board; the tap effect listens.</summary>
-    public static event Action<Vector2>? OnScreenTap;
-
-    static PlayerInput() =>
-        Runtime.OnReset(() =>
-        {
-            OnClickCar = null;
-            OnScreenTap = null;
-        });
+    static PlayerInput() => Runtime.OnReset(() => OnClickCar = null);
 
     /// <summary>Taps are read only while this is set (the engine's enable hook takes the plain name).</summary>
     public bool InputEnabled { get; set; } = true;
@@ -31,10 +24,12 @@ public sealed class PlayerInput : SingletonComponent<PlayerInput>
 
     protected override void Update()
     {
-        if (!InputEnabled || !Pointer.Began || Pointer.BeganOverUi || InputBlock.IsBlocked)
+        if (!InputEnabled || !Pointer.Began || Pointer.BeganOverUi)
             return;
         var world = Camera.ScreenToWorld(Pointer.Position);
-        OnScreenTap?.Invoke(world);
+        // The mark shows wherever the board was touched, on a car or not.
+        if (VFXManager.HasInstance)
+            VFXManager.Instance!.TriggerScreenTapFX(new Vector3(world, 0));
         World2D.OverlapPoint(world, touchLayer, hits);
         foreach (var hit in hits)
             if (hit.BodyNode.GetComponent<Car>() is { } car)

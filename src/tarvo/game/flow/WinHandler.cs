@@ -2,6 +2,7 @@ using Tarvo.Engine;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
 using Tarvo.Services.Ads;
+using Tarvo.Services.Analytics;
 
 namespace VekTarvo.Game;
 
@@ -34,6 +35,12 @@ public sealed class WinHandler
         await Wait.NextFrame();
         OnShowWin?.Invoke();
         Log.Info($"Level {finished} won");
+        if (AnalyticsManager.HasInstance)
+            AnalyticsManager.Instance!.Qz_Log_LevelEnd(
+                player.CurrentLevel,
+                true,
+                AnalyticsManager.Qz_LevelEnd_Reason.win
+            );
         if (finished % 5 == 0)
             OnWinFifthLevel?.Invoke();
         ListenerManager.Instance.BroadCast(ListenType.AddScoreLevelRace);

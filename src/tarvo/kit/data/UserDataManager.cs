@@ -44,11 +44,11 @@ public sealed class UserDataManager : SingletonComponent<UserDataManager>
 
     public int GetAmountItem(ItemType type) => GetItem(type).Amount;
 
-    /// <summary>Adds to an item and broadcasts the change; the caller saves.</summary>
+    /// <summary>Adds to an item and broadcasts the change; the caller saves. A balance stops at the bounds of its number.</summary>
     public void Claim(ItemType type, int amount, bool isClaimUI)
     {
         var item = GetItem(type);
-        item.Amount += amount;
+        item.Amount = Bounded((long)item.Amount + amount);
         ListenerManager.Instance.BroadCast(
             ListenType.UpdateItemData,
             new ItemData(type, amount, item.Amount, isClaimUI)
@@ -76,10 +76,13 @@ public sealed class UserDataManager : SingletonComponent<UserDataManager>
     public void Reduce(ItemType type, int amount)
     {
         var item = GetItem(type);
-        item.Amount -= amount;
+        item.Amount = Bounded((long)item.Amount - amount);
         ListenerManager.Instance.BroadCast(ListenType.UpdateItemData, new ItemData(type, -amount, item.Amount, false));
         Save();
     }
+
+    /// <summary>A sum held at the bounds of a balance, so that a huge amount never turns a balance over.</summary>
+    static int Bounded(long sum) => (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
 
     /// <summary>Sets an amount directly, without a broadcast.</summary>
     public void SetItem(ItemType type, int amount) => GetItem(type).Amount = amount;

@@ -8,6 +8,9 @@ public sealed class ParticleSystemCallback : Component
 {
     bool isInited;
 
+    /// <summary>Whether a stop callback has been taken.</summary>
+    public bool IsInited => isInited;
+
     /// <summary>Raised when the effect has stopped.</summary>
     public event Action? OnParticleSystemStop;
 

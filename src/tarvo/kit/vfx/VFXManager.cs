@@ -44,7 +44,7 @@ public sealed partial class VFXManager : SingletonComponent<VFXManager>
             return;
         // The blast removes itself once its last piece has fallen.
         effect.Settings.StopAction = StopAction.Destroy;
-        effect.Play();
+        PlayLayers(effect);
     }
 
     /// <summary>One of three emoji pools by the guest's state; a random number is drawn whatever the state.</summary>
@@ -76,8 +76,21 @@ public sealed partial class VFXManager : SingletonComponent<VFXManager>
         var effect = pool.Pool.Get();
         effect.Node.SetParent(m_HolderTF, false);
         effect.Node.Position = position;
-        if (effect.GetComponent<ParticleSystemCallback>() is { } callback)
+        // A reused effect keeps its first callback, so the release is made for a new one only.
+        if (effect.GetComponent<ParticleSystemCallback>() is { IsInited: false } callback)
             callback.RegisterParticleStopCallback(() => pool.Pool.Release(effect));
-        effect.Play();
+        PlayLayers(effect);
+    }
+
+    readonly List<ParticleSystem> layers = [];
+
+    /// <summary>Starts an effect and the layers under it together.</summary>
+    void PlayLayers(ParticleSystem effect)
+    {
+        layers.Clear();
+        effect.Node.GetComponentsInChildren(false, layers);
+        foreach (var layer in layers)
+            layer.Play();
+        layers.Clear();
     }
 }

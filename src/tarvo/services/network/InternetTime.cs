@@ -16,11 +16,19 @@ public static partial class InternetTime
     /// <summary>Seconds after start before the time-out flow looks for a connection.</summary>
     const float TimeOutSeconds = 3f;
 
+    /// <summary>
+    /// The furthest a served time may stand from the device's clock and still be believed. A clock a little wrong
+    /// is what the service mends; one a month away means the answer is wrong, and a date stored from it would lock
+    /// the daily reward for as long.
+    /// </summary>
+    public static readonly TimeSpan MostBelievedDrift = TimeSpan.FromDays(30);
+
     static DateTime? now;
     static double setAt;
     static bool isInited;
     static bool timeOut;
     static bool started;
+    static bool rejectionTold;
 
     /// <summary>Counts runs, so that a loop begun in an ended run stops rather than carry on in the next.</summary>
     static int generation;
@@ -116,10 +124,17 @@ public static partial class InternetTime
             try
             {
                 var data = JsonConvert.DeserializeObject<TimeData>(reply.Text);
-                Set(ParseDateTime(data?.datetime ?? ""));
+                var served = ParseDateTime(data?.datetime ?? "");
+                if ((served - Time.Now).Duration() > MostBelievedDrift)
+                    throw new FormatException($"The served time {served:yyyy-MM-dd HH:mm} is far from the clock's.");
+                Set(served);
             }
-            catch (Exception)
+            catch (Exception error)
             {
+                // Said once a run: the fetch is tried again, paced, for as long as the answers stay bad.
+                if (!rejectionTold)
+                    Log.Warning($"The internet time was not taken: {error.Message}");
+                rejectionTold = true;
                 ServiceProviders.Http.Reject(address);
                 return isInited;
             }
@@ -158,7 +173,7 @@ public static partial class InternetTime
     {
         now = null;
         setAt = 0;
-        isInited = timeOut = started = false;
+        isInited = timeOut = started = rejectionTold = false;
         generation++;
     }
 

@@ -5,4 +5,10 @@ public interface IRemoteChecked
 {
     /// <summary>What is wrong with the values, or null when they can be used.</summary>
     string? Problem();
+
+    /// <summary>
+    /// Takes out the entries that cannot be used (an empty place in a list, an amount out of bounds) and tells what
+    /// went; the rest stays in use. Run on the checked copy and again on the asset, so both lose the same entries.
+    /// </summary>
+    IReadOnlyList<string> DropUnusable() => [];
 }

@@ -161,6 +161,7 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
     /// <summary>
     /// Overwrites the fields that the key's JSON names. The JSON is tried on a copy first, so a value that does not
     /// parse, has a wrong type or breaks the asset's rules changes nothing of it; an empty value changes nothing.
+    /// Entries the asset cannot use are logged and left out, and the rest is taken.
     /// </summary>
     public void GetValueOverrideConfigAsset<T>(string key, T container)
         where T : class
@@ -174,8 +175,14 @@ public sealed class VekRemoteConfig : SingletonComponent<VekRemoteConfig>
             AssetJson.Settings
         )!;
         JsonConvert.PopulateObject(text, copy, AssetJson.Settings);
-        if (copy is IRemoteChecked checkedCopy && checkedCopy.Problem() is { } problem)
-            throw new InvalidDataException($"{key}: {problem}");
+        if (copy is IRemoteChecked checkedCopy)
+        {
+            foreach (var dropped in checkedCopy.DropUnusable())
+                Log.Warning($"{key}: {dropped}");
+            if (checkedCopy.Problem() is { } problem)
+                throw new InvalidDataException($"{key}: {problem}");
+        }
         JsonConvert.PopulateObject(text, container, AssetJson.Settings);
+        (container as IRemoteChecked)?.DropUnusable();
     }
 }

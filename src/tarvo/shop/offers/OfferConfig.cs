@@ -26,9 +26,23 @@ public sealed class OfferConfig : VekConfigAsset
 
     /// <summary>The shipped configuration of an offer, shared with everyone who refers to it by name.</summary>
     public static OfferConfig Load(string name) => DataAsset.Load<OfferConfig>(Folder + "/" + name);
+
+    /// <summary>
+    /// Whether a name is that of an offer's configuration: the name of an offer type, in letters only, as the
+    /// shipped catalogue writes them. Any other name, from a path to another asset of the offers' folder, is none.
+    /// </summary>
+    public static bool IsConfigName(string name) =>
+        name.Length > 0
+        && name.All(char.IsAsciiLetter)
+        && Enum.TryParse<OfferType>(name, ignoreCase: false, out var type)
+        && type != OfferType.None
+        && type.ToString() == name;
 }
 
-/// <summary>Writes a reference to an offer's configuration asset as its name, and reads it back as the shared asset.</summary>
+/// <summary>
+/// Writes a reference to an offer's configuration asset as its name, and reads it back as the shared asset; a name
+/// that is not an offer's configuration reads as nothing.
+/// </summary>
 public sealed class OfferConfigReference : JsonConverter<OfferConfig>
 {
     public override void WriteJson(JsonWriter writer, OfferConfig? value, JsonSerializer serializer) =>
@@ -40,5 +54,5 @@ public sealed class OfferConfigReference : JsonConverter<OfferConfig>
         OfferConfig? existingValue,
         bool hasExistingValue,
         JsonSerializer serializer
-    ) => reader.Value is string name && name.Length > 0 ? OfferConfig.Load(name) : null;
+    ) => reader.Value is string name && OfferConfig.IsConfigName(name) ? OfferConfig.Load(name) : null;
 }

@@ -106,6 +106,32 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
+    public void AClaimStoredOnADayStillToComeDoesNotLockTheCalendarWhenTheClockIsRightAgain()
+    {
+        using var scratch = new Scratch();
+        using (
+            var run = EventsRun.Start(scratch.Folder, new DateTimeOffset(2030, 6, 1, 9, 0, 0, TimeSpan.Zero), level: 2)
+        )
+        {
+            Calendar(run);
+            Claim(run, Open(run));
+            run.Settle();
+        }
+        using (var run = EventsRun.Start(scratch.Folder, Evening + TimeSpan.FromDays(1)))
+        {
+            var calendar = Calendar(run);
+            Assert.True(calendar.IsOverOneDay());
+            Assert.Equal("Get now", calendar.GetRemainingTime());
+            var popup = Open(run);
+            Assert.True(popup.claim.Interactable);
+            var coins = run.Player.GetAmountItem(ItemType.Coin);
+            Claim(run, popup);
+            Assert.Equal(coins + 80, run.Player.GetAmountItem(ItemType.Coin));
+            Assert.False(calendar.IsOverOneDay());
+        }
+    }
+
+    [Fact]
     public void AfterTheSeventhDayTheWeekStaysUntilMidnightThenTheNextWeekShowsDaysEightToFourteen()
     {
         using var scratch = new Scratch();

@@ -1,3 +1,4 @@
+using Tarvo.Engine.Tasks;
 using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
 using VekGameKit.UI;
@@ -175,18 +176,23 @@ public sealed class ResultPopupTests
         game.Seconds(1);
         game.Click(game.Cars[0]);
         game.Press(Screens.InGame.replay!.Node);
-        Assert.True(game.Until(() => game.Gameplay.GameResult == GameResult.Lose && InputBlock.IsBlocked));
+        Assert.True(game.Until(() => game.Gameplay.GameResult == GameResult.Lose && game.InputBlocked));
         Assert.NotNull(Screens.Shown<PopupReplay>());
 
         var built = game.Board.Run;
+        // The blocker stands over the popup too: the player's press does nothing during the hold.
         game.Press(Screens.Shown<PopupReplay>()!, "Button REPLAY");
+        game.Step(2);
+        Assert.Equal(built, game.Board.Run);
+        // A replay started by other means (the console stands above the blocker) still ends the lost level's hold.
+        GameManager.Instance.ReplayGame().Forget();
         Assert.True(game.Until(() => game.Board.Run != built && game.Board.IsBuilt, 0.4f));
         game.Seconds(1.5f);
 
         Assert.Null(Screens.Shown<PopupLose>());
         Assert.Equal(0, game.Losses);
         Assert.Equal(GameResult.None, game.Gameplay.GameResult);
-        Assert.False(InputBlock.IsBlocked);
+        Assert.False(game.InputBlocked);
     }
 
     [Fact]

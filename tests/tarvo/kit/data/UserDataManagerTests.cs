@@ -61,6 +61,30 @@ public sealed class UserDataManagerTests
         );
     }
 
+    public static TheoryData<int, string, int, int> Extremes =>
+        new()
+        {
+            { 100, "claim", int.MaxValue, int.MaxValue },
+            { int.MaxValue - 5, "claim", 10, int.MaxValue },
+            { -100, "claim", int.MinValue, int.MinValue },
+            { -100, "reduce", int.MaxValue, int.MinValue },
+            { 100, "reduce", int.MinValue, int.MaxValue },
+        };
+
+    [Theory]
+    [MemberData(nameof(Extremes))]
+    public void ABalanceStopsAtTheBoundsOfItsNumberInsteadOfTurningOver(int had, string change, int amount, int left)
+    {
+        using var scratch = new Scratch();
+        using var run = PlayerRun.Start(scratch.Folder);
+        run.Player.SetItem(ItemType.Coin, had);
+        if (change == "claim")
+            run.Player.Claim(ItemType.Coin, amount, false);
+        else
+            run.Player.Reduce(ItemType.Coin, amount);
+        Assert.Equal(left, run.Player.GetAmountItem(ItemType.Coin));
+    }
+
     [Fact]
     public void ClaimingCoinsTellsTheAmountsBeforeAndAfter()
     {

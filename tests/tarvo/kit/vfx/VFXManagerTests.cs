@@ -47,7 +47,9 @@ public sealed class VFXManagerTests
         manager.TriggerConfettiBlastRainbow(new Vector3(0, 1, 0));
         host.Step(20);
         host.SavePngIfAsked("confetti");
-        Assert.Equal(1, Live<Tarvo.Engine.Graphics.ParticleSystem>());
+        static int Blasts() =>
+            Scenes.FindAll<Tarvo.Engine.Graphics.ParticleSystem>().Count(p => p.Node.Name == "ConfettiBlastRainbow");
+        Assert.Equal(1, Blasts());
         host.Step(200);
         Assert.Equal(0, Live<Tarvo.Engine.Graphics.ParticleSystem>());
     }

@@ -1,15 +1,11 @@
 using Tarvo.Engine;
+using Tarvo.Kit.Vfx;
 
 namespace VekTarvo.Game.Character;
 
 /// <summary>Where a guest's emoji shows, by its state; the effects draw the bubble.</summary>
 public sealed class GuestEmojiBehaviour : Component, IEmojiable
 {
-    /// <summary>Raised with the state and the world point of an emoji; the effects listen.</summary>
-    public static event Action<State, Vector3>? OnEmoji;
-
-    static GuestEmojiBehaviour() => Runtime.OnReset(() => OnEmoji = null);
-
     public Node m_EmojiPosTF { get; set; } = null!;
     public Node m_EmojiSitPosTF { get; set; } = null!;
     public Node EmojiPositionTF { get; private set; } = null!;
@@ -22,5 +18,12 @@ public sealed class GuestEmojiBehaviour : Component, IEmojiable
         EmojiPositionTF = state == State.Waiting ? m_EmojiPosTF : m_EmojiSitPosTF;
     }
 
-    public void ShowEmoji() => OnEmoji?.Invoke(m_GuestState, (EmojiPositionTF ?? m_EmojiPosTF).Position);
+    public void ShowEmoji()
+    {
+        if (VFXManager.HasInstance)
+            VFXManager.Instance!.TriggerGuestEmoji(
+                (GuestState)m_GuestState,
+                (EmojiPositionTF ?? m_EmojiPosTF).Position
+            );
+    }
 }

@@ -4,6 +4,7 @@ using Tarvo.Engine.Assets;
 using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Physics;
 using Tarvo.Engine.Tweens;
+using Tarvo.Kit.Vfx;
 
 namespace VekTarvo.Game.Obstacle;
 
@@ -16,11 +17,6 @@ public sealed class Cone : Component, IHittable
     const float ShrinkDuration = 0.5f;
 
     public event Action<Cone>? OnDeactivate;
-
-    /// <summary>Raised when a removed cone has shrunk away, at its position; the effects listen.</summary>
-    public static event Action<Vector3>? OnVanished;
-
-    static Cone() => Runtime.OnReset(() => OnVanished = null);
 
     public Collider m_Collider { get; set; } = null!;
     public SpriteRenderer m_ConeSR { get; set; } = null!;
@@ -107,7 +103,8 @@ public sealed class Cone : Component, IHittable
             .SetEase(Ease.InBack)
             .OnComplete(() =>
             {
-                OnVanished?.Invoke(Node.Position);
+                if (VFXManager.HasInstance)
+                    VFXManager.Instance!.TriggerHitCollisionFX(Node);
                 Node.Destroy();
             });
     }
