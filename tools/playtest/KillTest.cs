@@ -87,7 +87,9 @@ public sealed partial class KillTest(string program, int times, int seed)
         var blocker = Path.Combine(data, new UserData { Name = "UserData" }.FileName + ".tmp");
         if (refusing)
         {
-            // A folder where the writer puts its temporary file refuses the write, as a full disk does.
+            // A folder where the writer puts its temporary file refuses the write, as a full disk does. The last
+            // kill may have cut a write off and left that file behind; the writer would only write over it.
+            File.Delete(blocker);
             Directory.CreateDirectory(blocker);
             refusedRounds++;
         }
