@@ -36,7 +36,7 @@ public static partial class Backdrop
         Plaza(canvas, dice);
         Bays(canvas, dice);
         RoadBand(canvas);
-        LotArea(canvas, dice);
+        Lawn(canvas, dice);
         Verges(canvas, dice);
         BannerBand(canvas);
     }
@@ -315,7 +315,7 @@ public static partial class Backdrop
         canvas.Restore();
     }
 
-    static void FlowerBed(SKCanvas canvas, float x, float y, float w, float h, Draw.Dice dice)
+    public static void FlowerBed(SKCanvas canvas, float x, float y, float w, float h, Draw.Dice dice)
     {
         using var bed = Draw.RoundRect(x, y, w, h, h / 2);
         Draw.Shadow(canvas, bed, 0, 4, 3, 0.3f);
@@ -417,53 +417,21 @@ public static partial class Backdrop
         }
     }
 
-    static void LotArea(SKCanvas canvas, Draw.Dice dice)
+    /// <summary>
+    /// Where the lot may stand: grass with flowers, which the game's lot, fitted to each level, covers as far as it
+    /// reaches. The game plants the flower beds, trees and bushes where the lot leaves them room.
+    /// </summary>
+    static void Lawn(SKCanvas canvas, Draw.Dice dice)
     {
         var a = World(-5.05f, 2.85f);
         var b = World(5.05f, -5.88f);
-        var rect = new SKRect(a.X, a.Y, b.X, b.Y);
-        using var lot = new SKPath();
-        lot.AddRoundRect(rect, 30, 30);
-        // Seen from above, the lot is a light slab with a white kerb around it and a soft shadow.
-        Draw.Shadow(canvas, lot, 0, 8, 8, 0.35f);
-        using var kerb = lot.Grown(10);
-        using var kerbPaint = Draw.Fill(SKColor.Parse("#F5F7FF"));
-        using var kerbInk = Draw.Stroke(Palette.Ink, 3);
-        canvas.DrawPath(kerb, kerbInk);
-        canvas.DrawPath(kerb, kerbPaint);
-        Draw.Gradient(canvas, lot, Board.Lot.Lighter(0.08f), Board.Lot.Darker(0.04f));
-        canvas.Save();
-        canvas.ClipPath(lot, antialias: true);
-        // A soft inner shadow under the kerb, faint painted grid and grit.
-        using var inner = Draw.Stroke(Palette.Ink.WithAlpha(0.18f), 14);
-        inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
-        canvas.Translate(0, 4);
-        canvas.DrawPath(lot, inner);
-        canvas.Translate(0, -4);
-        using var grid = Draw.Stroke(SKColors.White.WithAlpha(0.22f), 2);
-        for (var x = rect.Left + 60; x < rect.Right; x += 100)
-            canvas.DrawLine(x, rect.Top, x, rect.Bottom, grid);
-        for (var y = rect.Top + 62; y < rect.Bottom; y += 100)
-            canvas.DrawLine(rect.Left, y, rect.Right, y, grid);
-        using var grit = Draw.Fill(Board.Lot.Darker(0.1f).WithAlpha(0.5f));
-        for (var i = 0; i < 500; i++)
-            canvas.DrawCircle(
-                dice.Range(rect.Left, rect.Right),
-                dice.Range(rect.Top, rect.Bottom),
-                dice.Range(0.8f, 2f),
-                grit
-            );
-        // Drains at the corners.
-        foreach (var (x, y) in new[] { (rect.Left + 40, rect.Bottom - 40), (rect.Right - 40, rect.Bottom - 40) })
+        using var flower = Draw.Fill(SKColors.White);
+        SKColor[] petals = [SKColor.Parse("#FF6F91"), SKColor.Parse("#FFDD2E"), SKColor.Parse("#FFFFFF")];
+        for (var i = 0; i < 150; i++)
         {
-            using var drain = Draw.RoundRect(x, y, 30, 20, 4);
-            using var drainPaint = Draw.Fill(Board.Lot.Darker(0.25f));
-            canvas.DrawPath(drain, drainPaint);
-            using var bars = Draw.Stroke(Board.Lot.Darker(0.45f), 2);
-            for (var bx = x - 10; bx <= x + 10; bx += 5)
-                canvas.DrawLine(bx, y - 7, bx, y + 7, bars);
+            flower.Color = petals[i % 3];
+            canvas.DrawCircle(dice.Range(a.X - 30, b.X + 30), dice.Range(a.Y + 20, b.Y), 3.2f, flower);
         }
-        canvas.Restore();
     }
 
     static void Verges(SKCanvas canvas, Draw.Dice dice)

@@ -25,7 +25,7 @@ public sealed class Board : IArtCollection
         {
             var heading = Headings.Degrees(i);
             var name = Headings.Names[i];
-            jobs.Add(() => output.Sprite($"Garages/{name}", 140, 212, c => Garage(c, heading)));
+            jobs.Add(() => output.Sprite($"Garages/{name}", 168, 272, c => Garage(c, heading)));
         }
         jobs.Add(() => output.Sprite("Garages/Count", 64, 52, CountBadge));
         foreach (var (name, color) in Palette.Pieces)
@@ -42,6 +42,9 @@ public sealed class Board : IArtCollection
         jobs.Add(() => output.Sprite("Spaces/Vip", 176, 228, c => Space(c, SpaceKind.Vip)));
         jobs.Add(() => output.Sprite("Spaces/VipCover", 176, 228, VipCover));
         jobs.Add(() => output.Sprite("Board/Backdrop", 1080, 1920, c => Backdrop.Paint(c)));
+        jobs.Add(() => output.Sprite("Board/Tree", 140, 150, c => Backdrop.Tree(c, 0, 0, 48)));
+        jobs.Add(() => output.Sprite("Board/Bush", 84, 72, c => Backdrop.Bush(c, 0, 0, 26)));
+        jobs.Add(() => output.Sprite("Board/FlowerBed", 200, 80, c => Backdrop.FlowerBed(c, 0, 0, 180, 56, new(5))));
         jobs.Add(() => output.Sprite("Scenery/Left", 1080, 1920, c => Backdrop.PaintWing(c, left: true)));
         jobs.Add(() => output.Sprite("Scenery/Right", 1080, 1920, c => Backdrop.PaintWing(c, left: false)));
         Parallel.ForEach(jobs, job => job());
@@ -49,136 +52,153 @@ public sealed class Board : IArtCollection
 
     // ---------------------------------------------------------------- garages
 
-    const float GarageWidth = 90;
-    const float GarageDepth = 80;
-    const int GarageHeight = 34;
+    const float GarageWidth = 96;
+    const float GarageDepth = 86;
+    const int WallHeight = 26;
+    const int RoofHeight = 16;
+    const float RoofEave = 5;
+    const float DoorWidth = 64;
+    const float DoorDepth = 18;
 
-    static SKPath GarageWalls()
-    {
-        // A U-shaped building whose open bay faces the exit (−y in its own frame).
-        var back = Draw.RoundRect(0, 12, GarageWidth, GarageDepth - 24, 6, 10);
-        using var left = Draw.RoundRect(-GarageWidth / 2 + 8, -GarageDepth / 2 + 16, 16, 32, 5, 0);
-        using var right = Draw.RoundRect(GarageWidth / 2 - 8, -GarageDepth / 2 + 16, 16, 32, 5, 0);
-        using var a = back.Op(left, SKPathOp.Union) ?? new SKPath(back);
-        var all = a.Op(right, SKPathOp.Union) ?? new SKPath(a);
-        back.Dispose();
-        return all;
-    }
-
+    /// <summary>
+    /// A garage at a car's size: a walled block with a hipped terracotta roof over its back, and at its front (−y in
+    /// its own frame) a wide doorway open to the sky, framed in hazard stripes, with its shutter rolled up under the
+    /// eave and a striped apron on the ground before it. The roof's top is left plain for the count and the light.
+    /// </summary>
     static void Garage(SKCanvas canvas, float heading)
     {
         var stack = new Stack(heading);
+        const float front = -GarageDepth / 2;
         using var footprint = Draw.RoundRect(0, 0, GarageWidth, GarageDepth, 8);
-        stack.Shadow(canvas, footprint, 2, 6, 5, 0.4f);
-        // The floor of the open bay with hazard stripes at its mouth.
-        using var bay = Draw.RoundRect(0, -GarageDepth / 2 + 14, GarageWidth - 30, 30, 2, 0);
-        stack.InFrame(
-            canvas,
-            0,
-            c =>
-            {
-                using var floor = Draw.Fill(SKColor.Parse("#2B2F50"));
-                c.DrawPath(bay, floor);
-                c.Save();
-                c.ClipRect(
-                    new SKRect(-GarageWidth / 2 + 15, -GarageDepth / 2 - 1, GarageWidth / 2 - 15, -GarageDepth / 2 + 6)
-                );
-                using var yellow = Draw.Fill(Hazard);
-                c.DrawRect(new SKRect(-40, -GarageDepth / 2 - 1, 40, -GarageDepth / 2 + 6), yellow);
-                using var ink = Draw.Fill(Palette.Ink);
-                for (var x = -44f; x < 44; x += 11)
-                    c.DrawPath(
-                        Draw.Polygon(
-                            new SKPoint(x, -GarageDepth / 2 + 6),
-                            new SKPoint(x + 5, -GarageDepth / 2 + 6),
-                            new SKPoint(x + 12, -GarageDepth / 2 - 1),
-                            new SKPoint(x + 7, -GarageDepth / 2 - 1)
-                        ),
-                        ink
-                    );
-                c.Restore();
-                using var lane = Draw.Stroke(SKColors.White.WithAlpha(0.35f), 3);
-                lane.PathEffect = SKPathEffect.CreateDash([6, 5], 0);
-                c.DrawLine(0, -GarageDepth / 2 + 9, 0, -GarageDepth / 2 + 27, lane);
-            }
-        );
-        using var walls = GarageWalls();
-        stack.Outline(canvas, _ => new SKPath(walls), 0, GarageHeight, 3);
-        var inner = -GarageDepth / 2 + 28;
+        stack.Shadow(canvas, footprint, 3, 7, 6, 0.45f);
+        stack.InFrame(canvas, 0, c => Apron(c, front));
+
+        stack.Outline(canvas, _ => new SKPath(footprint), 0, WallHeight, 3);
+        var doorway = new SKRect(-DoorWidth / 2, front - 1, DoorWidth / 2, front + DoorDepth);
         stack.Fill(
             canvas,
-            _ => new SKPath(walls),
+            _ => new SKPath(footprint),
             0,
-            GarageHeight - 1,
-            h => Wall.Darker(float.Lerp(0.4f, 0.06f, h / (float)GarageHeight)),
+            WallHeight,
+            h => h == WallHeight ? Wall.Lighter(0.1f) : Wall.Darker(float.Lerp(0.42f, 0.08f, h / (float)WallHeight)),
             (c, h, _) =>
             {
-                // The door at the back of the bay: a dark mouth under a rolled-up shutter.
-                if (h < 24)
+                if (h % 6 == 3 && h < WallHeight - 2)
                 {
-                    using var mouth = Draw.Fill(SKColor.Parse("#1E2242").Lighter(h < 2 ? 0.05f : 0.1f));
-                    c.DrawRect(new SKRect(-GarageWidth / 2 + 16, inner - 3, GarageWidth / 2 - 16, inner + 2), mouth);
-                }
-                else if (h < 31)
-                {
-                    // A striped awning over the door.
-                    using var white = Draw.Fill(SKColor.Parse("#FFF6E8").Darker(0.06f * (30 - h) / 6f));
-                    using var red = Draw.Fill(SKColor.Parse("#EF5350").Darker(0.08f * (30 - h) / 6f));
-                    for (var x = -GarageWidth / 2 + 14; x < GarageWidth / 2 - 14; x += 10)
-                        c.DrawRect(
-                            new SKRect(x, inner - 6, x + 10, inner + 2),
-                            (int)((x + 60) / 10) % 2 == 0 ? red : white
-                        );
-                }
-                if (h % 6 == 3 && h < GarageHeight - 2)
-                {
-                    // Courses of brick along the walls.
-                    using var course = Draw.Fill(Wall.Darker(0.2f));
-                    c.DrawRect(new SKRect(-60, -60, 60, 60), course);
-                }
-                if (h is >= 10 and <= 21)
-                {
-                    // A window on each side wall.
-                    using var glass = Draw.Fill(SKColor.Parse("#9FD3F2").Mix(SKColor.Parse("#4E6FA8"), (21 - h) / 14f));
-                    c.DrawRect(new SKRect(-GarageWidth / 2 - 1, 10, -GarageWidth / 2 + 4, 26), glass);
-                    c.DrawRect(new SKRect(GarageWidth / 2 - 4, 10, GarageWidth / 2 + 1, 26), glass);
-                    c.DrawRect(new SKRect(-18, GarageDepth / 2 - 6, 18, GarageDepth / 2 + 1), glass);
+                    using var course = Draw.Fill(Wall.Darker(0.22f));
+                    c.DrawRect(new SKRect(-70, -70, 70, 70), course);
                 }
                 if (h == 4)
                 {
-                    using var plinth = Draw.Fill(Wall.Darker(0.45f));
-                    c.DrawRect(new SKRect(-60, -60, 60, 60), plinth);
+                    using var plinth = Draw.Fill(Wall.Darker(0.5f));
+                    c.DrawRect(new SKRect(-70, -70, 70, 70), plinth);
+                }
+                if (h is >= 9 and <= 19)
+                {
+                    // A window in each side wall and one at the back.
+                    using var glass = Draw.Fill(SKColor.Parse("#9FD3F2").Mix(SKColor.Parse("#4E6FA8"), (19 - h) / 11f));
+                    c.DrawRect(new SKRect(-GarageWidth / 2 - 1, 6, -GarageWidth / 2 + 4, 24), glass);
+                    c.DrawRect(new SKRect(GarageWidth / 2 - 4, 6, GarageWidth / 2 + 1, 24), glass);
+                    c.DrawRect(new SKRect(-20, GarageDepth / 2 - 4, 20, GarageDepth / 2 + 1), glass);
+                }
+                // The doorway runs up through the walls: dark inside, its jambs striped.
+                if (h < WallHeight)
+                {
+                    using var jamb = Draw.Fill(h % 8 < 4 ? Hazard : Palette.Ink);
+                    c.DrawRect(Grow(doorway, 5, 0), jamb);
+                    using var mouth = Draw.Fill(SKColor.Parse("#1E2242").Lighter(h < 3 ? 0.14f : 0.04f));
+                    c.DrawRect(doorway, mouth);
+                }
+                if (h is >= 18 and < WallHeight)
+                {
+                    // The shutter, rolled up into the lintel.
+                    using var slat = Draw.Fill(SKColor.Parse("#D9DEEE").Darker(h % 2 == 0 ? 0.12f : 0));
+                    c.DrawRect(new SKRect(doorway.Left + 1, front - 1, doorway.Right - 1, front + 6), slat);
                 }
             }
         );
-        // The roof: slate with a light rim and chevrons toward the exit.
-        using var roofLayer = stack.Layer(walls, GarageHeight);
-        var rb = roofLayer.Bounds;
-        Draw.Gradient(canvas, roofLayer, RoofSlate.Lighter(0.25f), RoofSlate, rb.Top, rb.Bottom);
         stack.InFrame(
             canvas,
-            GarageHeight,
+            WallHeight,
             c =>
             {
-                using var edge = Draw.Stroke(RoofSlate.Lighter(0.55f), 3);
-                c.DrawPath(walls, edge);
-                using var shrunk = Draw.RoundRect(0, 14, GarageWidth - 14, GarageDepth - 38, 4, 7);
-                using var rim = Draw.Stroke(RoofSlate.Darker(0.15f), 2);
-                c.DrawPath(shrunk, rim);
-                foreach (var y in new[] { 8f, 22f })
-                {
-                    using var chevron = new SKPath();
-                    chevron.MoveTo(-13, y + 8);
-                    chevron.LineTo(0, y - 3);
-                    chevron.LineTo(13, y + 8);
-                    using var ink = Draw.Stroke(Palette.Ink, 7.5f);
-                    c.DrawPath(chevron, ink);
-                    using var paint = Draw.Stroke(Hazard, 4);
-                    c.DrawPath(chevron, paint);
-                }
+                // The door's frame on the wall's top: striped lintel and a dark mouth, as seen from above.
+                using var frame = Draw.Fill(Hazard);
+                c.DrawRect(Grow(doorway, 5, 0), frame);
+                using var ink = Draw.Fill(Palette.Ink);
+                for (var x = doorway.Left - 14; x < doorway.Right + 4; x += 12)
+                    c.DrawPath(
+                        Draw.Polygon(
+                            new SKPoint(x, doorway.Bottom + 1),
+                            new SKPoint(x + 6, doorway.Bottom + 1),
+                            new SKPoint(x + 12, doorway.Top),
+                            new SKPoint(x + 6, doorway.Top)
+                        ),
+                        ink
+                    );
+                using var mouth = Draw.Fill(SKColor.Parse("#161A36"));
+                c.DrawRoundRect(Grow(doorway, -1, -1), 3, 3, mouth);
+                using var slats = Draw.Stroke(SKColor.Parse("#C3C9DE"), 2);
+                for (var y = doorway.Top + 3; y < doorway.Top + 9; y += 3)
+                    c.DrawLine(doorway.Left + 2, y, doorway.Right - 2, y, slats);
+                using var edge = Draw.Stroke(Palette.Ink, 2.5f);
+                c.DrawRect(Grow(doorway, 5, 0), edge);
             }
         );
-        Draw.Gloss(canvas, roofLayer, 0.22f, 0.5f);
+
+        // The hipped roof over the back of the building, its eave standing out over the walls.
+        var roofFront = front + DoorDepth + 9;
+        SKPath Roof(int h)
+        {
+            var t = (h - WallHeight) / (float)RoofHeight;
+            var inset = -RoofEave + t * 34;
+            var top = roofFront + inset * 0.6f;
+            var bottom = GarageDepth / 2 + RoofEave - inset;
+            return Draw.RoundRect(0, (top + bottom) / 2, GarageWidth + 2 * RoofEave - 2 * inset, bottom - top, 5);
+        }
+        stack.Outline(canvas, Roof, WallHeight + 1, WallHeight + RoofHeight, 3);
+        stack.Fill(
+            canvas,
+            Roof,
+            WallHeight + 1,
+            WallHeight + RoofHeight,
+            h =>
+            {
+                var t = (h - WallHeight) / (float)RoofHeight;
+                var tile = (h - WallHeight) % 3 == 0 ? RoofSlate.Darker(0.14f) : RoofSlate;
+                return tile.Lighter(0.28f * t);
+            }
+        );
+        using var ridge = stack.Layer(Roof(WallHeight + RoofHeight), WallHeight + RoofHeight);
+        Draw.Gradient(canvas, ridge, RoofSlate.Lighter(0.45f), RoofSlate.Lighter(0.25f));
+        Draw.Gloss(canvas, ridge, 0.25f, 0.5f);
+    }
+
+    static SKRect Grow(SKRect rect, float x, float y) =>
+        new(rect.Left - x, rect.Top - y, rect.Right + x, rect.Bottom + y);
+
+    /// <summary>The concrete apron before the door, striped at its edge, where the next car comes out.</summary>
+    static void Apron(SKCanvas canvas, float front)
+    {
+        using var apron = Draw.RoundRect(0, front - 9, DoorWidth + 16, 22, 0, 4);
+        using var concrete = Draw.Fill(SKColor.Parse("#E2E6F2"));
+        canvas.DrawPath(apron, concrete);
+        canvas.Save();
+        canvas.ClipPath(apron, antialias: true);
+        using var ink = Draw.Fill(Palette.Ink.WithAlpha(0.75f));
+        for (var x = -DoorWidth; x < DoorWidth; x += 12)
+            canvas.DrawPath(
+                Draw.Polygon(
+                    new SKPoint(x, front - 13),
+                    new SKPoint(x + 6, front - 13),
+                    new SKPoint(x + 11, front - 19),
+                    new SKPoint(x + 5, front - 19)
+                ),
+                ink
+            );
+        canvas.Restore();
+        using var edge = Draw.Stroke(Palette.Ink.WithAlpha(0.6f), 2);
+        canvas.DrawPath(apron, edge);
     }
 
     static void CountBadge(SKCanvas canvas)

@@ -51,8 +51,28 @@ public sealed partial class ParkingSpaceManager
         m_GuestQueueManager!.Init(m_GuestEntrance, m_GuestInstances);
         m_GuestEmojiController!.Init(m_GuestInstances);
         m_parkingLotCover.SetActive(false);
+        FitLot();
         m_Built = true;
         m_TutorialManager?.ShowTutorial().Forget();
+    }
+
+    /// <summary>The lot's drawn bounds as the level stands now, and the VIP choice's cover over the same ground.</summary>
+    public (Vector2 Min, Vector2 Max) LotBounds { get; private set; }
+
+    /// <summary>Fits the drawn lot, its edge and the VIP choice's cover to what the level has on it.</summary>
+    void FitLot()
+    {
+        if (m_Lot is null || m_Layout is null)
+            return;
+        LotBounds = LotFit.Of(this, m_Layout);
+        var (min, max) = LotBounds;
+        m_Lot.Node.Position = new((min + max) / 2, 0);
+        m_Lot.Size = max - min;
+        m_LotEdge?.Fit(min, max, m_Layout.RoadY);
+        m_LotScenery?.Fit(min, max);
+        m_parkingLotCover.Position = new((min + max) / 2, 0);
+        if (m_parkingLotCover.GetComponent<Shade>() is { } shade)
+            shade.Size = max - min;
     }
 
     /// <summary>Whether every ordinary space opens whatever the level says: the ultimate-parking offer is owned.</summary>

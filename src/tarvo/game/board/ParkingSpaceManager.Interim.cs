@@ -138,6 +138,7 @@ public sealed partial class ParkingSpaceManager
         RenderGarage(level.GarageList);
         RenderCones(level.ConeList);
         RenderConveyorBelt(level.ConveyorBeltList);
+        FitLot();
         m_Built = true;
     }
 

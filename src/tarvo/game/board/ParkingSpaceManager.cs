@@ -46,6 +46,17 @@ public sealed partial class ParkingSpaceManager : Component
     public ConveyorBeltConcreteFactory m_ConveyorBeltFactory { get; set; } = null!;
     public Node m_parkingLotCover { get; set; } = null!;
 
+    /// <summary>The paved lot, fitted to each level's content; nothing on a board built without one.</summary>
+    public LotGround? m_Lot { get; set; }
+
+    /// <summary>The edge that cars drive along out of the lot, fitted with it.</summary>
+    public LotEdge? m_LotEdge { get; set; }
+
+    /// <summary>The trees and bushes beside the lot, shown where the fitted lot leaves them room.</summary>
+    public LotScenery? m_LotScenery { get; set; }
+
+    public BoardLayout? m_Layout { get; set; }
+
     readonly List<Guest> m_GuestInstances = [];
     readonly List<Car> m_CarInstances = [];
     readonly List<Garage> m_GarageInstances = [];

@@ -1,7 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Assets;
 using Tarvo.Engine.Graphics;
-using Tarvo.Engine.Physics;
 using Tarvo.Kit.Data;
 using VekTarvo.Game.Character;
 using VekTarvo.Game.Obstacle;
@@ -57,7 +56,11 @@ public static class GameScene
         var spaces = Row(board, layout);
         var exit = new Node("Exit", board) { LocalPosition = new(layout.exit, 0) };
         var queue = Queue(board, layout, out var anchor);
-        Edge(board, layout);
+        var edge = Edge(board, layout);
+        var lot = Lot(board, layout);
+        var scenery = new Node("LotScenery", board).AddComponent<LotScenery>();
+        scenery.Plant(layout.boundaryMin, layout.boundaryMax);
+        scenery.Fit(layout.boundaryMin, layout.boundaryMax);
         var cover = Cover(board, layout);
         var cars = new Node("Cars", board);
         var guests = new Node("Guests", board);
@@ -95,6 +98,10 @@ public static class GameScene
         parking.m_GarageFactory = garageFactory;
         parking.m_ConveyorBeltFactory = beltFactory;
         parking.m_parkingLotCover = cover;
+        parking.m_Lot = lot;
+        parking.m_LotEdge = edge;
+        parking.m_LotScenery = scenery;
+        parking.m_Layout = layout;
         managers.AddComponent<PlayerInput>();
         var gameplay = managers.AddComponent<GameplayManager>();
         gameplay.m_parkingSpaceManager = parking;
@@ -174,48 +181,24 @@ public static class GameScene
         return points;
     }
 
-    /// <summary>
-    /// The edge around the lot in five pieces. A car that meets one drives along the edge to the road, never across
-    /// the lot: the sides lead up to the road, the two halves of the bottom lead round their corner first.
-    /// </summary>
-    static void Edge(Node board, BoardLayout layout)
+    /// <summary>The edge around the lot, laid out first round the layout's whole lot; each level fits it to its own.</summary>
+    static LotEdge Edge(Node board, BoardLayout layout)
     {
-        var edge = new Node("Edge", board);
-        var min = layout.boundaryMin;
-        var max = layout.boundaryMax;
-        var road = layout.RoadY;
-        var mid = (min.X + max.X) / 2;
-        var t = EdgeThickness;
-        Piece(edge, "Top", new(mid, max.Y + t / 2), new(max.X - min.X + 2 * t, t));
-        Piece(edge, "Left", new(min.X - t / 2, (min.Y + max.Y) / 2), new(t, max.Y - min.Y), new Vector2(min.X, road));
-        Piece(edge, "Right", new(max.X + t / 2, (min.Y + max.Y) / 2), new(t, max.Y - min.Y), new Vector2(max.X, road));
-        Piece(
-            edge,
-            "BottomLeft",
-            new((min.X + mid) / 2, min.Y - t / 2),
-            new(mid - min.X + t, t),
-            min,
-            new Vector2(min.X, road)
-        );
-        Piece(
-            edge,
-            "BottomRight",
-            new((mid + max.X) / 2, min.Y - t / 2),
-            new(max.X - mid + t, t),
-            new Vector2(max.X, min.Y),
-            new Vector2(max.X, road)
-        );
+        var edge = new Node("Edge", board).AddComponent<LotEdge>();
+        edge.Build(EdgeThickness);
+        edge.Fit(layout.boundaryMin, layout.boundaryMax, layout.RoadY);
+        return edge;
     }
 
-    static void Piece(Node edge, string name, Vector2 centre, Vector2 size, params Vector2[] path)
+    /// <summary>The paved lot, drawn over the backdrop's grass and fitted to each level as it is built.</summary>
+    static LotGround Lot(Node board, BoardLayout layout)
     {
-        var node = new Node(name, edge) { LocalPosition = new(centre, 0) };
-        var collider = node.AddComponent<Collider>();
-        collider.SetBox(size);
-        collider.Layer = BoardLayers.Boundary;
-        var boundary = node.AddComponent<Boundary>();
-        for (var i = 0; i < path.Length; i++)
-            boundary.nodePathBoundary.Add(new Node("Path" + i, node) { LocalPosition = new(path[i] - centre, 0) });
+        var node = new Node("Lot", board) { LocalPosition = new((layout.boundaryMin + layout.boundaryMax) / 2, 0) };
+        var ground = node.AddComponent<LotGround>();
+        ground.Size = layout.boundaryMax - layout.boundaryMin;
+        ground.SortingLayer = BoardSorting.Ground;
+        ground.Order = 1;
+        return ground;
     }
 
     static Node Cover(Node board, BoardLayout layout)

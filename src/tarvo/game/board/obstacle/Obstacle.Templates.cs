@@ -59,7 +59,10 @@ public static class ObstacleTemplates
         picture.Order = CountOrder;
     }
 
-    /// <summary>A garage facing one way: the building, its count and light, and two exit probes in front of it.</summary>
+    /// <summary>How far the middle of a garage's roof stands behind the building's centre, away from its door.</summary>
+    const float GarageRoofBack = 0.16f;
+
+    /// <summary>A garage facing one way: the building, its count on a plate and its light, and two exit probes in front of it.</summary>
     static Node Garage(BoardLayout layout, CarConfig config, Directions direction)
     {
         var root = new Node("Garage_" + direction);
@@ -72,22 +75,26 @@ public static class ObstacleTemplates
         body.Layer = BoardLayers.Obstacle;
         body.SetBox(layout.garageSize);
 
-        var count = new Node("Count", root) { LocalPosition = new(layout.garageCountOffset, 0) };
+        // The count on a plate and the light beside it stand on the roof, over the back of the building, and draw
+        // above the cars, so that neither the car waiting in front nor one behind hides them.
+        var heading = Vector2.Normalize(direction.Get2DDirection());
+        var roof = -heading * GarageRoofBack;
+        var plate = new Node("Plate", root) { LocalPosition = new(layout.garageCountOffset + roof, 0) };
+        Badge(plate);
+        var count = new Node("Count", plate);
         garage.carCount = count.AddComponent<TextRenderer>();
         garage.carCount.FontSize = 30;
         garage.carCount.Size = new(0.5f, 0.4f);
         garage.carCount.Lettering();
-        // Above the cars, so that the car waiting in front of the garage does not hide how many are left.
         garage.carCount.SortingLayer = BoardSorting.Guests;
         garage.carCount.Order = CountOrder + 1;
 
-        var light = new Node("Light", root) { LocalPosition = new(layout.garageLightOffset, 0) };
+        var light = new Node("Light", root) { LocalPosition = new(layout.garageLightOffset + roof, 0) };
         garage.lightDisplay = light.AddComponent<SpriteRenderer>();
-        garage.lightDisplay.SortingLayer = BoardSorting.Obstacles;
-        garage.lightDisplay.Order = 1;
+        garage.lightDisplay.SortingLayer = BoardSorting.Guests;
+        garage.lightDisplay.Order = CountOrder;
 
         var turn = config.CarDirections.Find(d => d.directions == direction)?.angle.Z ?? 0;
-        var heading = Vector2.Normalize(direction.Get2DDirection());
         garage.entrance4Slot = Probe(root, "ExitSmall", heading * layout.garageShortExit, turn);
         garage.entrance10Slot = Probe(root, "ExitBig", heading * layout.garageLongExit, turn);
         return root;
@@ -117,7 +124,7 @@ public static class ObstacleTemplates
         surface.Size = size;
         surface.Belt = belt;
         surface.SortingLayer = BoardSorting.Ground;
-        surface.Order = 1;
+        surface.Order = 2;
 
         var segments = new RepeatingBelt[2];
         for (var i = 0; i < 2; i++)

@@ -1,0 +1,81 @@
+using VekTarvo.Game;
+using static Tarvo.Tests.Levels;
+
+namespace Tarvo.Tests.Game.Board;
+
+[Collection("engine")]
+public sealed class LotTests
+{
+    [Fact]
+    public void A_small_level_stands_on_a_lot_fitted_to_its_cars_and_its_cars_drive_out_along_that_lot()
+    {
+        var level = Level(
+            4,
+            Guests((ObjectColor.Blue, 4), (ObjectColor.Red, 4)),
+            [Car(ObjectColor.Blue, -1, -1, Directions.Left), Car(ObjectColor.Red, 1, -1, Directions.Down)]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(2);
+        var layout = game.Board.m_Layout!;
+        var (min, max) = game.Board.LotBounds;
+        var lot = game.Board.m_Lot!;
+        Assert.Equal((min + max) / 2, new Vector2(lot.Node.Position.X, lot.Node.Position.Y));
+        Assert.Equal(max - min, lot.Size);
+
+        // Every car stands inside with room to spare, and the lot is far smaller than the layout's whole lot.
+        foreach (var car in game.Cars)
+        foreach (var point in car.carCollider.WorldPoints)
+        {
+            Assert.InRange(point.X, min.X + LotFit.Margin - 0.01f, max.X - LotFit.Margin + 0.01f);
+            Assert.InRange(point.Y, min.Y + LotFit.Margin - 0.01f, max.Y);
+        }
+        Assert.True((max.X - min.X) * (max.Y - min.Y) < 0.5f * Area(layout.boundaryMin, layout.boundaryMax));
+        Assert.Equal(layout.boundaryMax.Y, max.Y);
+
+        // The way out starts where the fitted lot ends, not at the layout's far edge.
+        Assert.True(game.Cars[0].TryMove(out var left));
+        Assert.Equal(min.X, left.MovePath[0].X, 0.05f);
+        Assert.Equal(new Vector2(min.X, layout.RoadY), left.MovePath[^1]);
+        Assert.True(game.Cars[1].TryMove(out var down));
+        Assert.Equal(min.Y, down.MovePath[0].Y, 0.05f);
+
+        game.Click(game.Cars[0]);
+        game.Seconds(0.5f);
+        game.Click(game.Cars[1]);
+        Assert.True(game.Until(() => game.Wins == 1));
+        Assert.Empty(game.Errors);
+    }
+
+    static float Area(Vector2 min, Vector2 max) => (max.X - min.X) * (max.Y - min.Y);
+
+    public static TheoryData<string, Vector2, Vector2, Vector2, Vector2> Fits =>
+        new()
+        {
+            // A lone car: the least lot, centred on it and reaching up to the road.
+            { "least", new(-0.3f, 0.5f), new(0.3f, 1.5f), new(-2.7f, 2.85f - 4.2f), new(2.7f, 2.85f) },
+            // Content near the left side: the least lot is shifted inside rather than cut.
+            { "shifted", new(-4.6f, 0.5f), new(-4.0f, 1.5f), new(-5.05f, 2.85f - 4.2f), new(0.35f, 2.85f) },
+            // Content wider than the least: the margin round it.
+            { "margin", new(-3f, -4f), new(3f, 0f), new(-3.45f, -4.45f), new(3.45f, 2.85f) },
+            // Content to the layout's edges: never beyond the layout's lot.
+            { "whole", new(-5f, -5.8f), new(5f, 2.5f), new(-5.05f, -5.88f), new(5.05f, 2.85f) },
+        };
+
+    [Theory]
+    [MemberData(nameof(Fits))]
+    public void The_lot_grows_the_content_by_its_margin_to_its_least_size_inside_the_layout(
+        string _,
+        Vector2 contentMin,
+        Vector2 contentMax,
+        Vector2 expectedMin,
+        Vector2 expectedMax
+    )
+    {
+        var layout = new BoardLayout { boundaryMin = new(-5.05f, -5.88f), boundaryMax = new(5.05f, 2.85f) };
+        var (min, max) = LotFit.Fitted(contentMin, contentMax, layout);
+        Assert.Equal(expectedMin.X, min.X, 0.001f);
+        Assert.Equal(expectedMin.Y, min.Y, 0.001f);
+        Assert.Equal(expectedMax.X, max.X, 0.001f);
+        Assert.Equal(expectedMax.Y, max.Y, 0.001f);
+    }
+}
