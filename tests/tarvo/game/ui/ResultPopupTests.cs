@@ -69,15 +69,21 @@ public sealed class ResultPopupTests
         Assert.True(game.Until(() => Screens.Shown<PopupWin>() is not null));
     }
 
-    [Fact]
-    public void A_loss_with_every_space_already_open_offers_no_continue_and_takes_nothing()
+    /// <summary>
+    /// As many open spaces as red cars, a blue car behind them and blue guests, 1000 coins: the reds fill the row
+    /// and the level is lost with the blue car still in the lot.
+    /// </summary>
+    static PuzzleGame RowFilledWithRed(int open)
     {
         var level = Level(
-            7,
+            open,
             Guests((ObjectColor.Blue, 4)),
-            [.. Enumerable.Range(-3, 7).Select(x => Car(ObjectColor.Red, x * 1.2f, -2)), Car(ObjectColor.Blue, 0, -4)]
+            [
+                .. Enumerable.Range(-3, open).Select(x => Car(ObjectColor.Red, x * 1.2f, -2)),
+                Car(ObjectColor.Blue, 0, -4),
+            ]
         );
-        using var game = new PuzzleGame((1, level));
+        var game = new PuzzleGame((1, level));
         game.Player.SetItem(ItemType.Coin, 1000);
         game.Seconds(1);
         foreach (var car in game.Cars.Where(c => c.CarColor == ObjectColor.Red).ToArray())
@@ -87,6 +93,13 @@ public sealed class ResultPopupTests
         }
         Assert.True(game.Until(() => game.Losses == 1));
         game.Seconds(0.6f);
+        return game;
+    }
+
+    [Fact]
+    public void A_loss_with_every_space_already_open_offers_no_continue_and_takes_nothing()
+    {
+        using var game = RowFilledWithRed(open: 7);
 
         Assert.Null(Screens.Shown<PopupLose>());
         Assert.NotNull(Screens.Shown<PopupFailed>());
@@ -102,21 +115,8 @@ public sealed class ResultPopupTests
     [Fact]
     public void A_continue_after_the_last_space_was_opened_another_way_charges_nothing()
     {
-        var level = Level(
-            6,
-            Guests((ObjectColor.Blue, 4)),
-            [.. Enumerable.Range(-3, 6).Select(x => Car(ObjectColor.Red, x * 1.2f, -2)), Car(ObjectColor.Blue, 0, -4)]
-        );
-        using var game = new PuzzleGame((1, level));
-        game.Player.SetItem(ItemType.Coin, 1000);
-        game.Seconds(1);
-        foreach (var car in game.Cars.Where(c => c.CarColor == ObjectColor.Red).ToArray())
-        {
-            game.Click(car);
-            game.Step(3);
-        }
-        Assert.True(game.Until(() => Screens.Shown<PopupLose>() is not null));
-        game.Seconds(0.6f);
+        using var game = RowFilledWithRed(open: 6);
+        Assert.NotNull(Screens.Shown<PopupLose>());
         // The one-space offer, bought over the lose popup, opens the last locked space.
         game.Gameplay.UnLockAParkingSpace();
 
