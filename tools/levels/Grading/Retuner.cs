@@ -40,7 +40,7 @@ public sealed class Retuner(GameConfig config)
             return 0.93;
         if (level <= 100)
         {
-            var t = 0.8 - 0.24 * (level - 22) / 78.0;
+            var t = 0.87 - 0.31 * (level - 22) / 77.0;
             return breather ? Math.Min(0.86, t + 0.15) : t;
         }
         {
