@@ -59,7 +59,10 @@ public sealed partial class ParkingSpaceManager
     /// <summary>The lot's drawn bounds as the level stands now, and the VIP choice's cover over the same ground.</summary>
     public (Vector2 Min, Vector2 Max) LotBounds { get; private set; }
 
-    /// <summary>Fits the drawn lot, its edge and the VIP choice's cover to what the level has on it.</summary>
+    /// <summary>
+    /// Fits the drawn lot, its edge and the VIP choice's cover to what the level has on it, and the window's framing
+    /// to that lot.
+    /// </summary>
     void FitLot()
     {
         if (m_Lot is null || m_Layout is null)
@@ -70,6 +73,7 @@ public sealed partial class ParkingSpaceManager
         m_Lot.Size = max - min;
         m_LotEdge?.Fit(min, max, m_Layout.RoadY);
         m_LotScenery?.Fit(min, max);
+        m_Framing?.Fit(min.Y);
         m_parkingLotCover.Position = new((min + max) / 2, 0);
         if (m_parkingLotCover.GetComponent<Shade>() is { } shade)
             shade.Size = max - min;

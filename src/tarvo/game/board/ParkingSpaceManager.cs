@@ -57,6 +57,9 @@ public sealed partial class ParkingSpaceManager : Component
 
     public BoardLayout? m_Layout { get; set; }
 
+    /// <summary>How the window frames the board, told of each level's lot as it is built.</summary>
+    public BoardFraming? m_Framing { get; set; }
+
     readonly List<Guest> m_GuestInstances = [];
     readonly List<Car> m_CarInstances = [];
     readonly List<Garage> m_GarageInstances = [];

@@ -4,16 +4,14 @@ using Tarvo.Engine.Graphics;
 namespace VekTarvo.Game;
 
 /// <summary>
-/// How the board fills a window. A tall window shows the layout as it is. A wide one has the height to spare that a
-/// tall one spends on the top bar and the booster bar, which move to its sides: the board, from the plaza to the foot
-/// of the lot, is enlarged to the height above the banner, and the ground goes on beside it.
+/// How the board fills a window. A tall window shows the layout as it is: the row of spaces spans its width. A wide
+/// one has the height to spare that a tall one spends on the top bar and the booster bar, which move to its sides:
+/// the board, from the queue's plaza to the foot of the level's fitted lot, is enlarged to the height above the
+/// banner, and the ground goes on beside it. The lot is the one the level starts with, so the framing holds while
+/// the level is played and changes only when the next one is built or the window is resized.
 /// </summary>
-public static class BoardFraming
+public sealed class BoardFraming
 {
-    /// <summary>The part of the layout (reference pixels from its top) that a wide window must show: plaza to lot.</summary>
-    public const float SpanTop = 150,
-        SpanBottom = 1610;
-
     /// <summary>Room kept free at each side of the board for the bars, in reference pixels.</summary>
     public const float SideRoom = 430;
 
@@ -21,30 +19,73 @@ public static class BoardFraming
     /// The room kept below the board for the banner, in interface units. It is kept whether a banner shows or not,
     /// so that the board's scale, and with it every picture's resampled copy, holds when a banner comes or goes.
     /// </summary>
-    const float BannerRoom = 150;
+    public const float BannerRoom = 150;
 
-    /// <summary>The largest enlargement: beyond it the cars grow coarse and the lot's edges leave the ground.</summary>
-    const float MostZoom = 1.6f;
+    /// <summary>The highest world line a wide window must show: over the gate's roof and the queue's last row.</summary>
+    const float ViewTop = 7.8f;
+
+    /// <summary>Grass kept in view below the fitted lot, in world units, so that its kerb never meets the banner.</summary>
+    const float BelowLot = 0.35f;
+
+    /// <summary>The top of the world's pictures (the backdrop and its wings), which no framing looks beyond.</summary>
+    const float WorldTop = 10.1f;
+
+    /// <summary>The largest enlargement, and the largest world scale on the device, beyond which cars grow coarse.</summary>
+    const float MostZoom = 2f,
+        MostWorldScale = 1.25f;
+
+    /// <summary>
+    /// Enlargements go in steps, so that levels whose lots differ a little share a scale and the pictures resampled
+    /// for it.
+    /// </summary>
+    const float ZoomStep = 0.05f;
+
+    float lotBottom;
+
+    /// <summary>Frames the layout's whole lot until a level is fitted.</summary>
+    public BoardFraming(float layoutLotBottom) => lotBottom = layoutLotBottom;
 
     /// <summary>Whether the window is wide enough to carry the bars at the board's sides.</summary>
     public static bool IsWide(float canvasWidth) => canvasWidth >= Camera.ReferenceWidth + 2 * SideRoom;
 
-    public static WorldFrame Frame(WorldFrameQuery surface)
+    /// <summary>The largest enlargement a window's width allows, whatever the level: the room the side bars keep.</summary>
+    public static float WidestZoom(WorldFrameQuery surface)
+    {
+        var canvasWidth = surface.Width / surface.Scale;
+        var byWidth = (canvasWidth - 2 * SideRoom) / Camera.ReferenceWidth;
+        return Stepped(MathF.Min(MathF.Min(MostZoom, MostWorldScale / surface.Scale), byWidth));
+    }
+
+    /// <summary>Frames the lot a level starts with, from the road down to <paramref name="bottom"/> (world units).</summary>
+    public void Fit(float bottom)
+    {
+        if (bottom == lotBottom)
+            return;
+        lotBottom = bottom;
+        Camera.Refresh();
+    }
+
+    public WorldFrame Frame(WorldFrameQuery surface)
     {
         var canvas = new Vector2(surface.Width, surface.Height) / surface.Scale;
         if (!IsWide(canvas.X))
             return WorldFrame.Plain;
-        var banner = BannerRoom;
-        var byHeight = (canvas.Y - banner) / (SpanBottom - SpanTop);
-        var byWidth = (canvas.X - 2 * SideRoom) / Camera.ReferenceWidth;
-        var zoom = MathF.Min(MostZoom, MathF.Min(byHeight, byWidth));
+        var room = canvas.Y - BannerRoom;
+        var top = ViewTop;
+        var bottom = lotBottom - BelowLot;
+        var byHeight = room / ((top - bottom) * Sprite.PixelsPerUnit);
+        var zoom = MathF.Min(WidestZoom(surface), Stepped(byHeight));
         if (zoom <= 1)
             return WorldFrame.Plain;
-        // The span's middle, below the layout's middle by this much, goes to the middle of the room above the banner.
-        var spanMiddle = (SpanTop + SpanBottom) / 2 - Camera.ReferenceHeight / 2;
-        var shift = -banner * surface.Scale / 2 - spanMiddle * surface.Scale * zoom;
+        // The span's middle goes to the middle of the room above the banner; where the zoom stops short of filling
+        // the room, the view keeps below the top of the world's pictures.
+        var unit = Sprite.PixelsPerUnit * zoom;
+        var middle = MathF.Min((top + bottom) / 2, WorldTop - room / 2 / unit);
+        var shift = (room / 2 - canvas.Y / 2 + (middle - Camera.Position.Y) * unit) * surface.Scale;
         return new WorldFrame(zoom, new Vector2(0, shift));
     }
+
+    static float Stepped(float zoom) => MathF.Floor(zoom / ZoomStep + 1e-3f) * ZoomStep;
 }
 
 /// <summary>Draws its picture only while the window shows more than the layout's width, as the ground at its sides.</summary>

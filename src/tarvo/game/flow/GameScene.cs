@@ -47,9 +47,10 @@ public static class GameScene
 
     static IEnumerable<Node> Build(BoardLayout layout, CarConfig config)
     {
-        // Read and resampled in the background, so that the first level to show many of them does not stall.
-        Camera.Framing = BoardFraming.Frame;
+        var framing = new BoardFraming(layout.boundaryMin.Y);
+        Camera.Framing = framing.Frame;
         Camera.Refresh();
+        // Read and resampled in the background, so that the first level to show many of them does not stall.
         Library.WarmSprites(ShownWhenWide.HasSides ? WideBoardPictures : BoardPictures, Camera.WorldScale).Forget();
         var board = new Node("Board");
         Backdrop(board);
@@ -102,6 +103,7 @@ public static class GameScene
         parking.m_LotEdge = edge;
         parking.m_LotScenery = scenery;
         parking.m_Layout = layout;
+        parking.m_Framing = framing;
         managers.AddComponent<PlayerInput>();
         var gameplay = managers.AddComponent<GameplayManager>();
         gameplay.m_parkingSpaceManager = parking;

@@ -7,19 +7,32 @@ namespace VekGameKit.UI;
 
 /// <summary>
 /// Places the in-game screen's pieces for the window's shape. On a tall window they stand where the template put
-/// them, over the board's bands. On a wide one the board is enlarged (<see cref="BoardFraming"/>): the top bar's
-/// buttons, title and coins go to the upper corners, the booster bar stands as a column at the right, the offer and
-/// event icons in the margins beside the plaza, and the pieces that belong to the board (the guest counter, the
-/// unlock hint) follow it. The booster bar always lays out the buttons it shows, closing the gap of a hidden one.
+/// them, over the board's bands. On a wide one the board is enlarged (<see cref="BoardFraming"/>) and the bars grow a
+/// little: the top bar's buttons with the level's title and the coins go to the upper corners, the offer and event
+/// icons below them, the booster bar stands as a column at the right, and the pieces that belong to the board (the
+/// guest counter, the VIP caption) follow it. The booster bar always lays out the buttons it shows, closing the gap
+/// of a hidden one.
 /// </summary>
 public sealed class InGameLayout : Component
 {
-    /// <summary>Gap between booster buttons, and the room below the top corners' pieces, in reference pixels.</summary>
+    /// <summary>
+    /// Reference pixels, before the wide scale: the gap between booster buttons; on a wide window the title's left
+    /// edge from the bar's, the icons' middles below the window's top and in from its sides, the race icon's further
+    /// in, and the booster column's middle below the middle of the room above the banner.
+    /// </summary>
     const float BoosterGap = 44,
-        TitleDrop = 150,
-        IconsDrop = 330,
-        WideIconScale = 0.9f,
-        RightIconsApart = 110;
+        TitleLeft = 330,
+        IconsDrop = 250,
+        IconsIn = 150,
+        RaceIconIn = 340,
+        ColumnDrop = 170,
+        WideIconScale = 0.9f;
+
+    /// <summary>
+    /// How much larger the bars are on a wide window than on a tall one: the board there is enlarged, and buttons of
+    /// the tall layout's size would look lost beside it.
+    /// </summary>
+    const float WideScale = 1.25f;
 
     public UiRect? topBar;
     public UiRect? title;
@@ -36,17 +49,19 @@ public sealed class InGameLayout : Component
     Vector2 canvas;
     int shown = -1;
     Vector2 boosterRowAt;
+    TextAlign titleAlign;
 
     /// <summary>Where a piece stands on a tall window.</summary>
     readonly record struct Placed(UiRect Rect, Vector2 Anchor, Vector2 Offset, Vector2 Size, Vector3 Scale);
 
     protected override void Start()
     {
-        foreach (var rect in (UiRect?[])[topBar, title, leftIcons, rightIcons, raceIcon, .. onBoard])
+        foreach (var rect in (UiRect?[])[topBar, title, boosters, leftIcons, rightIcons, raceIcon, .. onBoard])
             if (rect is not null)
                 tall.Add(new(rect, rect.AnchorMin, rect.AnchoredPosition, rect.SizeDelta, rect.Node.LocalScale));
         if (boosters is not null)
             boosterRowAt = boosters.AnchoredPosition;
+        titleAlign = TitleLabel?.Align ?? TextAlign.Center;
         Camera.Changed += Arrange;
         Arrange();
     }
@@ -60,7 +75,9 @@ public sealed class InGameLayout : Component
     protected override void Destroyed() => Camera.Changed -= Arrange;
 
     /// <summary>Whether the pieces stand for a wide window now.</summary>
-    public bool IsWide => !frame.IsPlain;
+    public bool IsWide => BoardFraming.IsWide(canvas.X);
+
+    Label? TitleLabel => title?.Node.GetComponent<Label>();
 
     void Arrange()
     {
@@ -73,6 +90,8 @@ public sealed class InGameLayout : Component
             piece.Rect.SizeDelta = piece.Size;
             piece.Rect.Node.LocalScale = piece.Scale;
         }
+        if (TitleLabel is { } label)
+            label.Align = titleAlign;
         if (IsWide)
             Wide();
         LayBoosters();
@@ -88,31 +107,50 @@ public sealed class InGameLayout : Component
             rect.AnchoredPosition = rect.AnchoredPosition * zoom + new Vector2(0, lift);
             rect.Node.LocalScale = new Vector3(zoom, zoom, 1);
         }
-        var side = (canvas.X - Camera.ReferenceWidth * zoom) / 2;
-        var leftMiddle = -canvas.X / 2 + side / 2;
-        var rightMiddle = canvas.X / 2 - side / 2;
+        var top = canvas.Y / 2;
         if (topBar is not null)
-            // The bar spans the window, so its buttons and coins keep to its ends: the window's upper corners.
-            topBar.SizeDelta = new Vector2(canvas.X, topBar.SizeDelta.Y);
+        {
+            // The bar spans the window, so its buttons and coins keep to its ends: the window's upper corners. It
+            // grows about its middle, which comes down so that its top keeps its distance from the window's.
+            topBar.SizeDelta = new Vector2(canvas.X / WideScale, topBar.SizeDelta.Y);
+            topBar.AnchoredPosition = new Vector2(0, top - (top - topBar.AnchoredPosition.Y) * WideScale);
+            topBar.Node.LocalScale = new Vector3(WideScale, WideScale, 1);
+        }
         if (title is not null)
         {
+            // Beside the replay button, read from its left edge.
             title.AnchorMin = title.AnchorMax = new Vector2(0, 0.5f);
-            title.AnchoredPosition = new Vector2(side / 2, -TitleDrop);
+            title.AnchoredPosition = new Vector2(TitleLeft + title.SizeDelta.X / 2, 0);
+            if (TitleLabel is { } label)
+                label.Align = TextAlign.Left;
         }
-        var top = canvas.Y / 2;
+        var iconsY = top - IconsDrop * WideScale;
+        var left = -canvas.X / 2;
+        var right = canvas.X / 2;
         if (leftIcons is not null)
-            Corner(leftIcons, new Vector2(leftMiddle, top - IconsDrop - TitleDrop / 2));
+            Corner(leftIcons, new Vector2(left + IconsIn * WideScale, iconsY));
         if (rightIcons is not null)
-            Corner(rightIcons, new Vector2(rightMiddle + RightIconsApart, top - IconsDrop));
+            Corner(rightIcons, new Vector2(right - IconsIn * WideScale, iconsY));
         if (raceIcon is not null)
-            Corner(raceIcon, new Vector2(rightMiddle - RightIconsApart, top - IconsDrop));
+            Corner(raceIcon, new Vector2(right - RaceIconIn * WideScale, iconsY));
     }
 
     static void Corner(UiRect rect, Vector2 at)
     {
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = at;
-        rect.Node.LocalScale = new Vector3(WideIconScale, WideIconScale, 1);
+        var scale = WideIconScale * WideScale;
+        rect.Node.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    /// <summary>
+    /// The width of each margin beside the largest board the window frames, in interface units: the bars stand
+    /// there, so that they keep their places from level to level whatever each level's lot.
+    /// </summary>
+    float Side()
+    {
+        var surface = new WorldFrameQuery(Camera.SurfaceWidth, Camera.SurfaceHeight, Camera.Scale);
+        return (canvas.X - Camera.ReferenceWidth * BoardFraming.WidestZoom(surface)) / 2;
     }
 
     /// <summary>A bit for each booster button shown, so that a change of what the bar shows lays it out again.</summary>
@@ -159,8 +197,11 @@ public sealed class InGameLayout : Component
             }
         if (column)
         {
-            var side = (canvas.X - Camera.ReferenceWidth * frame.Zoom) / 2;
-            boosters.AnchoredPosition = new Vector2(canvas.X / 2 - side / 2, -frame.Shift.Y / Camera.Scale - 120);
+            // In the right margin, a little below the middle of the room above the banner, where a thumb or a
+            // pointer rests beside the lot.
+            var roomMiddle = BoardFraming.BannerRoom / 2;
+            boosters.AnchoredPosition = new Vector2(canvas.X / 2 - Side() / 2, roomMiddle - ColumnDrop * WideScale);
+            boosters.Node.LocalScale = new Vector3(WideScale, WideScale, 1);
         }
         else
             boosters.AnchoredPosition = boosterRowAt;

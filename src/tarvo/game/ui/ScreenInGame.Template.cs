@@ -26,6 +26,17 @@ public sealed partial class ScreenInGame
         LayoutMiddle = 960,
         LayoutHalfWidth = 540;
 
+    /// <summary>
+    /// The top bar's ends: the settings button's middle from the left, and the coin pill's from the right, which
+    /// leave the same margin at both sides of the window. A button's picture keeps its soft shadow inside its box,
+    /// so its face stands that much further in than the pill's edge.
+    /// </summary>
+    const float SettingsX = 96,
+        TopButtonSize = 128,
+        ButtonShadow = 6,
+        CoinsWidth = 300,
+        CoinsX = SettingsX - TopButtonSize / 2 + ButtonShadow + CoinsWidth / 2;
+
     /// <summary>The guest on the guest counter's sign.</summary>
     const string GuestIcon = "Guests/Yellow/Idle0";
 
@@ -74,7 +85,8 @@ public sealed partial class ScreenInGame
     {
         var bar = Ui.Box("TopBar", new Vector2(1080, 160)).Pin(new(0.5f, 0.5f), new(0, LayoutMiddle - TopBarY));
 
-        var settings = Ui.TopButton("Settings", screen.OnClickSettingsButton).Pin(new(0, 0.5f), new(96, 0));
+        var settings = Ui.TopButton("Settings", screen.OnClickSettingsButton, TopButtonSize)
+            .Pin(new(0, 0.5f), new(SettingsX, 0));
         settings.SetParent(bar, false);
         screen.settings = settings.GetComponent<Button>();
         var replay = Ui.TopButton("Replay", screen.OnClickReplayButton).Pin(new(0, 0.5f), new(244, 0));
@@ -85,7 +97,7 @@ public sealed partial class ScreenInGame
         title.SetParent(bar, false);
         screen.level = title.GetComponent<Label>();
 
-        var coins = Ui.CoinCounter(screen.OpenShopScreen, 300, 92).Pin(new(1, 0.5f), new(-176, 0));
+        var coins = Ui.CoinCounter(screen.OpenShopScreen, CoinsWidth, 92).Pin(new(1, 0.5f), new(-CoinsX, 0));
         coins.SetParent(bar, false);
         screen.m_CoinTxt = coins.Find("Amount")!.GetComponent<Label>();
         return bar;
