@@ -1,4 +1,5 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Graphics;
 using Tarvo.Engine.Input;
 using Tarvo.Kit.Audio;
 using Tarvo.Kit.Data;
@@ -14,6 +15,9 @@ public sealed partial class ParkingSpaceManager
     const float WinWaitSeconds = 1f;
     const float BoardingHapticAmplitude = 0.39f;
     const float BoardingHapticFrequency = 0.41f;
+
+    /// <summary>How far past the window's right edge a leaving car drives before it goes: more than a long car.</summary>
+    const float ExitBeyondView = 1.2f;
 
     /// <summary>Parks a car whose way out was free: it takes the first empty space and drives there.</summary>
     public async Task CarEnterParking(Car car, TryMoveResult result)
@@ -105,7 +109,7 @@ public sealed partial class ParkingSpaceManager
             VFXManager.Instance!.TriggerCoinFx(car.Node);
         Player.Data.ClaimCoin(n);
         m_CarsInParking.Remove(car);
-        await car.OnLeaveParkingSpace(new Vector2(m_ParkingEntrance.Position.X, m_ParkingEntrance.Position.Y));
+        await car.OnLeaveParkingSpace(ExitPoint());
         if (run != m_Run || !car.Alive())
             return;
         m_CarLeavingParkCount--;
@@ -159,5 +163,16 @@ public sealed partial class ParkingSpaceManager
     {
         OnConeDeactivate?.Invoke(cone);
         m_ConeInstances.Remove(cone);
+    }
+
+    /// <summary>
+    /// Where a leaving car drives to along the road: the car park's exit, or past the window's right edge where a
+    /// wide window shows the road going on beyond it, so that no car vanishes in view.
+    /// </summary>
+    Vector2 ExitPoint()
+    {
+        var exit = m_ParkingEntrance.Position;
+        var edge = Camera.ScreenToWorld(new(Camera.SurfaceWidth, 0)).X;
+        return new(MathF.Max(exit.X, edge + ExitBeyondView), exit.Y);
     }
 }

@@ -88,9 +88,15 @@ public sealed class BoardFraming
     static float Stepped(float zoom) => MathF.Floor(zoom / ZoomStep + 1e-3f) * ZoomStep;
 }
 
-/// <summary>Draws its picture only while the window shows more than the layout's width, as the ground at its sides.</summary>
+/// <summary>
+/// Draws its picture, a stretch of ground beside the layout, only while the window shows that far out from the
+/// layout's middle.
+/// </summary>
 public sealed class ShownWhenWide : Component
 {
+    /// <summary>How far from the layout's middle, in world units, the picture's edge toward it stands.</summary>
+    public float reach = Camera.ReferenceWidth / Sprite.PixelsPerUnit / 2;
+
     SpriteRenderer? picture;
 
     protected override void Create() => picture = Node.GetComponent<SpriteRenderer>();
@@ -98,9 +104,12 @@ public sealed class ShownWhenWide : Component
     /// <summary>Whether the window shows ground beside the layout.</summary>
     public static bool HasSides => Camera.CanvasSize.X > Camera.ReferenceWidth + 1;
 
+    /// <summary>How far the window shows from the layout's middle to either side, in world units.</summary>
+    static float Seen => Camera.SurfaceWidth / 2f / (Camera.WorldScale * Sprite.PixelsPerUnit);
+
     protected override void LateUpdate()
     {
         if (picture is not null)
-            picture.Enabled = HasSides;
+            picture.Enabled = HasSides && Seen > reach;
     }
 }

@@ -17,6 +17,9 @@ public static class GameScene
 
     const float EdgeThickness = 0.3f;
     const float WingTuck = 0.04f;
+
+    /// <summary>Wings at each side of the backdrop: enough ground for a window about five times as wide as tall.</summary>
+    const int WingsEachSide = 3;
     const string VipName = "ParkingVip";
 
     /// <summary>
@@ -120,25 +123,29 @@ public static class GameScene
         picture.Sprite = Library.Sprite("Board/Backdrop");
         picture.Size = new(Camera.ReferenceWidth / Sprite.PixelsPerUnit, Camera.ReferenceHeight / Sprite.PixelsPerUnit);
         picture.SortingLayer = BoardSorting.Ground;
-        Wing(board, "Scenery/Left", -1);
-        Wing(board, "Scenery/Right", 1);
+        for (var n = 1; n <= WingsEachSide; n++)
+        {
+            // Outward the wings alternate, each meeting its neighbour at their outer or inner edges, which match.
+            Wing(board, n % 2 == 1 ? "Scenery/Left" : "Scenery/Right", -n);
+            Wing(board, n % 2 == 1 ? "Scenery/Right" : "Scenery/Left", n);
+        }
     }
 
-    /// <summary>The ground beside the backdrop, which a window wider than the layout shows.</summary>
-    static void Wing(Node board, string path, float side)
+    /// <summary>The ground beside the backdrop, which a window wider than the layout shows: the n-th beside it.</summary>
+    static void Wing(Node board, string path, int n)
     {
         if (!Library.HasSprite(path))
             return;
         var width = Camera.ReferenceWidth / Sprite.PixelsPerUnit;
-        // Tucked a little under the backdrop, whose soft edge would otherwise show a seam against the wing's.
-        var at = CameraPosition + new Vector2(side * (width - WingTuck), 0);
+        // Tucked a little under the backdrop or the wing inside it, whose edge would otherwise show a seam.
+        var at = CameraPosition + new Vector2(n * (width - WingTuck), 0);
         var node = new Node(path, board) { LocalPosition = new(at, 0) };
         var picture = node.AddComponent<SpriteRenderer>();
         picture.Sprite = Library.Sprite(path);
         picture.Size = new(width, Camera.ReferenceHeight / Sprite.PixelsPerUnit);
         picture.SortingLayer = BoardSorting.Ground;
-        picture.Order = -1;
-        node.AddComponent<ShownWhenWide>();
+        picture.Order = -Math.Abs(n);
+        node.AddComponent<ShownWhenWide>().reach = MathF.Abs(n) * (width - WingTuck) - width / 2;
     }
 
     /// <summary>The VIP space at the left and the ordinary spaces after it, each with its point on the road.</summary>
