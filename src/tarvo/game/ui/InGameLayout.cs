@@ -48,7 +48,6 @@ public sealed class InGameLayout : Component
     WorldFrame frame;
     Vector2 canvas;
     int shown = -1;
-    Vector2 boosterRowAt;
     TextAlign titleAlign;
 
     /// <summary>Where a piece stands on a tall window.</summary>
@@ -59,8 +58,6 @@ public sealed class InGameLayout : Component
         foreach (var rect in (UiRect?[])[topBar, title, boosters, leftIcons, rightIcons, raceIcon, .. onBoard])
             if (rect is not null)
                 tall.Add(new(rect, rect.AnchorMin, rect.AnchoredPosition, rect.SizeDelta, rect.Node.LocalScale));
-        if (boosters is not null)
-            boosterRowAt = boosters.AnchoredPosition;
         titleAlign = TitleLabel?.Align ?? TextAlign.Center;
         Camera.Changed += Arrange;
         Arrange();
@@ -203,8 +200,6 @@ public sealed class InGameLayout : Component
             boosters.AnchoredPosition = new Vector2(canvas.X / 2 - Side() / 2, roomMiddle - ColumnDrop * WideScale);
             boosters.Node.LocalScale = new Vector3(WideScale, WideScale, 1);
         }
-        else
-            boosters.AnchoredPosition = boosterRowAt;
     }
 }
 
