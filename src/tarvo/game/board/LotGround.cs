@@ -5,7 +5,8 @@ namespace VekTarvo.Game;
 
 /// <summary>
 /// The paved lot under the cars, fitted to the level's content: a light slab with a faint painted grid inside a
-/// white kerb, on the grass of the backdrop. Its size is set as each level is built.
+/// white kerb, and round its sides and foot the asphalt that cars drive along to the road, on the grass of the
+/// backdrop. Its size is set as each level is built.
 /// </summary>
 public sealed class LotGround : Drawable
 {
@@ -16,12 +17,23 @@ public sealed class LotGround : Drawable
     const float GridStep = 1f;
     const float GridWidth = 0.02f;
 
+    /// <summary>
+    /// The asphalt beyond the kerb: cars drive out along the lot's edge, half their width outside it, so they keep to
+    /// the road's surface rather than the grass.
+    /// </summary>
+    public const float ApronWidth = 0.5f;
+
     static readonly SKColor Slab = SKColor.Parse("#C4CDE6");
     static readonly SKColor SlabLight = SKColor.Parse("#CDD5EC");
     static readonly SKColor Kerb = SKColor.Parse("#F5F7FF");
     static readonly SKColor Ink = SKColor.Parse("#1E2242");
     static readonly SKColor Grid = SKColors.White.WithAlpha(56);
     static readonly SKColor ShadowColor = Ink.WithAlpha(60);
+    static readonly SKColor Asphalt = SKColor.Parse("#555D84");
+
+    readonly SKRoundRect apronInk = new();
+    readonly SKRoundRect apronFace = new();
+    Vector2 apronFor = new(float.NaN);
 
     /// <summary>The slab's size in world units; the node stands at its middle.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
@@ -38,6 +50,17 @@ public sealed class LotGround : Drawable
 
         paint.Reset();
         paint.IsAntialias = true;
+        // The asphalt meets the road square along the lot's top and rounds the lot's foot; inked at its sides and foot.
+        if (apronFor != Size)
+        {
+            apronFor = Size;
+            Apron(apronInk, slab, ApronWidth);
+            Apron(apronFace, slab, ApronWidth - InkWidth);
+        }
+        paint.Color = Ink;
+        canvas.DrawRoundRect(apronInk, paint);
+        paint.Color = Asphalt;
+        canvas.DrawRoundRect(apronFace, paint);
         paint.Color = ShadowColor;
         canvas.DrawRoundRect(shadow, Corner + KerbWidth + ShadowGrow, Corner + KerbWidth + ShadowGrow, paint);
         paint.Color = Ink;
@@ -67,5 +90,13 @@ public sealed class LotGround : Drawable
             canvas.DrawLine(slab.Left, -y, slab.Right, -y, paint);
         }
         paint.Style = SKPaintStyle.Fill;
+    }
+
+    /// <summary>Lays out the asphalt round a slab, reaching out by a width: square at the top, rounded at the foot.</summary>
+    static void Apron(SKRoundRect round, SKRect slab, float width)
+    {
+        var r = Corner + width;
+        var rect = SKRect.Create(slab.Left - width, slab.Top, slab.Width + 2 * width, slab.Height + width);
+        round.SetRectRadii(rect, [new(0, 0), new(0, 0), new(r, r), new(r, r)]);
     }
 }

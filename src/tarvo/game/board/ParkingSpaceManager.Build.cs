@@ -72,7 +72,9 @@ public sealed partial class ParkingSpaceManager
         m_Lot.Node.Position = new((min + max) / 2, 0);
         m_Lot.Size = max - min;
         m_LotEdge?.Fit(min, max, m_Layout.RoadY);
-        m_LotScenery?.Fit(min, max);
+        // The plants keep clear of the asphalt round the lot's sides and foot as well.
+        var apron = new Vector2(LotGround.ApronWidth);
+        m_LotScenery?.Fit(min - apron, max + apron);
         m_Framing?.Fit(min.Y);
         m_parkingLotCover.Position = new((min + max) / 2, 0);
         if (m_parkingLotCover.GetComponent<Shade>() is { } shade)

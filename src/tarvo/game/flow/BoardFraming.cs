@@ -24,8 +24,11 @@ public sealed class BoardFraming
     /// <summary>The highest world line a wide window must show: over the gate's roof and the queue's last row.</summary>
     const float ViewTop = 7.8f;
 
-    /// <summary>Grass kept in view below the fitted lot, in world units, so that its kerb never meets the banner.</summary>
-    const float BelowLot = 0.35f;
+    /// <summary>
+    /// Room kept in view below the fitted lot, in world units: its asphalt and some grass, so that neither meets the
+    /// banner.
+    /// </summary>
+    const float BelowLot = LotGround.ApronWidth + 0.3f;
 
     /// <summary>The top of the world's pictures (the backdrop and its wings), which no framing looks beyond.</summary>
     const float WorldTop = 10.1f;

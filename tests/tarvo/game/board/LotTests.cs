@@ -1,3 +1,4 @@
+using Tarvo.Engine.Graphics;
 using VekTarvo.Game;
 using static Tarvo.Tests.Levels;
 
@@ -77,5 +78,28 @@ public sealed class LotTests
         Assert.Equal(expectedMin.Y, min.Y, 0.001f);
         Assert.Equal(expectedMax.X, max.X, 0.001f);
         Assert.Equal(expectedMax.Y, max.Y, 0.001f);
+    }
+
+    [Fact]
+    public void The_trees_and_flower_beds_round_a_small_lot_keep_off_the_asphalt_that_cars_drive_out_on()
+    {
+        var level = Level(3, Guests((ObjectColor.Blue, 4)), [Car(ObjectColor.Blue, 0, 1.2f)]);
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(0.5f);
+        var (min, max) = game.Board.LotBounds;
+        var apron = new Vector2(LotGround.ApronWidth);
+        var shown = 0;
+        foreach (var plant in game.Board.m_LotScenery!.Node.Children.Where(p => p.ActiveSelf))
+        {
+            shown++;
+            var at = new Vector2(plant.Position.X, plant.Position.Y);
+            var size = plant.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize / 2;
+            var clear =
+                at.X + size.X <= min.X - apron.X
+                || at.X - size.X >= max.X + apron.X
+                || at.Y + size.Y <= min.Y - apron.Y;
+            Assert.True(clear, $"{plant.Name} at {at} stands on the lot or its asphalt, {min} to {max}");
+        }
+        Assert.True(shown > 10, $"only {shown} plants round a small lot");
     }
 }
