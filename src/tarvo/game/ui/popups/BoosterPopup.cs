@@ -3,6 +3,7 @@ using Tarvo.Engine;
 using Tarvo.Engine.Input;
 using Tarvo.Engine.Ui;
 using Tarvo.Events.Timed;
+using Tarvo.Kit.Core;
 using Tarvo.Kit.Extensions;
 using VekTarvo.Game;
 
@@ -115,8 +116,13 @@ public abstract class BoosterPopup : BasePopup
         if (m_AmountTxt is null || booster is null)
             return;
         m_AmountTxt.Text = on
-            ? string.Format(CultureInfo.InvariantCulture, DISCOUNT_PRICE_FORMAT, booster.Cost, booster.ActualCost())
-            : booster.ActualCost().ToString(CultureInfo.InvariantCulture);
+            ? string.Format(
+                CultureInfo.InvariantCulture,
+                DISCOUNT_PRICE_FORMAT,
+                booster.Cost.ToStringWithThousandsSeparator(),
+                booster.ActualCost().ToStringWithThousandsSeparator()
+            )
+            : booster.ActualCost().ToStringWithThousandsSeparator();
     }
 
     /// <summary>The close button.</summary>

@@ -1,5 +1,6 @@
 using Tarvo.Engine.Input;
 using Tarvo.Engine.Ui;
+using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
 using Tarvo.Kit.Extensions;
 
@@ -16,7 +17,7 @@ public sealed class ShopCoinPackUI : ShopPackageUIBase<ShopCoinPackage>
         base.Init(package);
         ProductId = package.productId;
         if (package.items.FirstOrDefault(item => item.Type == ItemType.Coin) is { } coins)
-            coinText.Text = coins.Amount.ToString("N0");
+            coinText.Text = coins.Amount.ToStringWithThousandsSeparator();
         icon.Sprite = ShopManager.Instance!.shopSO.GetCoinPackSprite(package.type);
         purchaseBtn.AddListener(OnPurchaseButtonClick);
     }
