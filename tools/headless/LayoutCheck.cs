@@ -37,6 +37,7 @@ public static class LayoutCheck
 
         // What an opaque picture over the whole window hides (the level under the shop) is not seen, so not judged.
         var seen = drawn.FindLastIndex(d => Covers(d, window)) is var cover and >= 0 ? cover : 0;
+        var letterings = new List<(Label Label, SKRect Ink)>();
         for (var i = seen; i < drawn.Count; i++)
         {
             var piece = drawn[i];
@@ -45,6 +46,7 @@ public static class LayoutCheck
             var ink = Lettering(label);
             if (ink.IsEmpty || !Overlaps(ink, piece.Visible))
                 continue;
+            letterings.Add((label, SKRect.Intersect(ink, piece.Visible)));
             if (!Inside(SKRect.Intersect(ink, piece.Visible), window))
                 faults.Add($"\"{label.Text}\" leaves the window: {Describe(ink)} ({Name(label)})");
             if (ShapeOf(drawn, i, ink) is { } shape && !Inside(ink, Allowed(shape)))
@@ -54,6 +56,14 @@ public static class LayoutCheck
             foreach (var (button, rect, order) in buttons)
                 if (OnTop(label, piece.Order, button, order) && !Under(label.Node, button.Node) && Overlaps(ink, rect))
                     faults.Add($"\"{label.Text}\" lies on the button {Name(button)} ({Name(label)})");
+        }
+
+        for (var a = 0; a < letterings.Count; a++)
+        for (var b = a + 1; b < letterings.Count; b++)
+        {
+            var (first, second) = (letterings[a], letterings[b]);
+            if (SameElement(first.Label.Node, second.Label.Node) && Overlaps(first.Ink, second.Ink))
+                faults.Add($"\"{first.Label.Text}\" and \"{second.Label.Text}\" run into each other");
         }
 
         // Particles drawn over the ground a text sits on (a popup's paper, a ribbon's band) speckle its lettering;
@@ -238,7 +248,7 @@ public static class LayoutCheck
         var image = (Image)shape.Graphic;
         var half = MathF.Min(rect.Width, rect.Height) / 2;
         var radius = image.Sprite is { } sprite
-            ? (sprite.Name.Contains("Badge") ? half : 0)
+            ? (sprite.Name.Contains("Badge") || sprite.Name.Contains("Seal") ? half : 0)
             : image.CornerRadius * Camera.Scale;
         var inset = MathF.Min(radius, half) * (1 - 1 / MathF.Sqrt(2));
         return new SKRect(rect.Left + inset, rect.Top + inset, rect.Right - inset, rect.Bottom - inset);

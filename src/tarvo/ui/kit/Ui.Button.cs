@@ -9,7 +9,10 @@ public static partial class Ui
     /// <summary>The lip below a button's face, in reference pixels; the face sinks into it when pressed.</summary>
     const float Lip = 12;
 
-    /// <summary>A thick button with a label (and an optional glyph before it) that calls back when clicked.</summary>
+    /// <summary>
+    /// A thick button with a label in capitals (and an optional glyph before it) that calls back when clicked; the
+    /// node keeps the label as it is given in its name.
+    /// </summary>
     public static Node Button(
         string text,
         ButtonStyle style,
@@ -23,9 +26,10 @@ public static partial class Ui
         var button = Face(node, style, height * 0.3f, out var face);
         button.AddListener(onClick);
         var textSize = MathF.Min(Theme.ButtonTextSize, height * 0.44f);
+        var lettering = text.ToUpperInvariant();
         if (icon is null)
         {
-            Text(Fill("Label", face, 12), text, textSize);
+            Text(Fill("Label", face, 12), lettering, textSize);
             return node;
         }
         var glyph = Box("Icon", new Vector2(height * 0.6f), face);
@@ -33,7 +37,7 @@ public static partial class Ui
         glyphImage.PreserveAspect = true;
         glyphImage.RaycastTarget = false;
         var label = Box("Label", new Vector2(width - height * 0.9f, height * 0.8f), face);
-        Text(label, text, textSize);
+        Text(label, lettering, textSize);
         var labelWidth = MathF.Min(label.GetComponent<Label>()!.PreferredSize.X + 4, width - height);
         var glyphWidth = height * 0.6f;
         var total = glyphWidth + 16 + labelWidth;
