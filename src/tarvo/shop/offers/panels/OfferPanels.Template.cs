@@ -161,17 +161,11 @@ public static class OfferPanels
         return reward;
     }
 
-    /// <summary>The red discount seal on the picture's corner.</summary>
+    /// <summary>The red discount seal on the picture's corner, upright so that its lettering is drawn sharp.</summary>
     static Label Discount(Node card, float size)
     {
-        // Upright, so that its lettering is drawn sharp, and kept to the box its disc holds.
-        var seal = Ui.Box("Discount", new Vector2(size)).At(card, 250, 250);
-        Ui.Paint(seal, Theme.Seal, Theme.BadgeRed, size / 2).RaycastTarget = false;
-        var label = Ui.Text(Ui.Fill("Label", seal, size * Ui.BadgeInset), "", 60);
-        // The sizes come with the text; a thin outline keeps the two lines apart on the red.
-        label.Outline = 5;
-        label.Shadow = 3;
-        label.LineSpacing = 0.9f;
+        var seal = Ui.Seal(size, out var label).At(card, 250, 250);
+        seal.Name = "Discount";
         return label;
     }
 
