@@ -125,10 +125,13 @@ public sealed partial class PopupLevelRace
             row.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, RowHeight * (Racers / 2f - i - 0.5f));
             popup.userLevelRaces[i] = Row(row, i);
         }
-        // Confetti falls from the top of the roads and behind them, never over the caption, a name or a count.
-        var confetti = EventEffects.Confetti(track, RoadLength, RowHeight * Racers / 2);
-        confetti.Node.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(RoadCentre, RowHeight * Racers / 2);
-        confetti.Node.SetAsFirstSibling();
+        // Confetti falls from the top of the roads and behind them, kept to their column: never over the caption,
+        // a name or a count.
+        var column = Ui.Box("Confetti", new Vector2(RoadLength, RowHeight * Racers), track);
+        column.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(RoadCentre, 0);
+        column.AddComponent<Clip>();
+        column.SetAsFirstSibling();
+        var confetti = EventEffects.Confetti(column, RoadLength, RowHeight * Racers / 2);
         track.AddComponent<Clip>();
         popup.particleEffects = [confetti];
         return track;
