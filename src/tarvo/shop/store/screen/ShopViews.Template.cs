@@ -77,7 +77,8 @@ public static class ShopViews
         title.SetParent(node, false);
         view.packageTitle = Ui.Text(title, "Bundle", 70);
 
-        var icon = Ui.Box("Icon", new Vector2(190)).Pin(new Vector2(0, 1), new Vector2(130, -110));
+        // The picture stands large in the top-left corner, beside the title and above the row's left end.
+        var icon = Ui.Box("Icon", new Vector2(220)).Pin(new Vector2(0, 1), new Vector2(135, -125));
         icon.SetParent(node, false);
         view.icon = icon.AddComponent<Image>();
         view.icon.PreserveAspect = true;
