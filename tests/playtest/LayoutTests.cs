@@ -1,3 +1,5 @@
+using Tarvo.Engine;
+using Tarvo.Engine.Ui;
 using Tarvo.Headless;
 
 namespace Tarvo.Playtest.Tests;
@@ -29,4 +31,36 @@ public sealed class LayoutTests
         Assert.Contains("board-level-1", rooms);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    /// <summary>
+    /// Effects are judged along their way as well as at the moment the picture is taken: a piece that drifts over a
+    /// popup's lettering a second later is as much a fault.
+    /// </summary>
+    [Fact]
+    public void No_effect_falls_over_a_popups_lettering_while_it_plays()
+    {
+        using var game = new PlayedGame();
+        var showroom = new Showroom(game);
+        var faults = new List<string>();
+        var moving = new List<string>();
+        foreach (var room in showroom.Rooms())
+        {
+            if (!Scenes.FindAll<UiParticles>().Any(effect => effect.IsActiveAndEnabled && effect.ParticleCount > 0))
+                continue;
+            moving.Add(room);
+            for (var moment = 0; moment < Moments; moment++)
+            {
+                game.Seconds(0.25f);
+                game.Host.Png();
+                faults.AddRange(
+                    LayoutCheck.Faults().Where(fault => fault.Contains(" falls over ")).Select(f => $"{room}: {f}")
+                );
+            }
+        }
+        Assert.Contains("popup-PopupWin", moving);
+        Assert.Contains("popup-PopupLevelRace", moving);
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+    }
+
+    const int Moments = 24;
 }

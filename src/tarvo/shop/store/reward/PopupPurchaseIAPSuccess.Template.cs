@@ -54,7 +54,6 @@ public sealed partial class PopupPurchaseIAPSuccess
             Sprites = Pictures("Fx/Rays"),
         };
 
-        Ui.Ribbon("YOU GOT").At(root, 0, 400);
         var row = Ui.Box("Rewards", new Vector2(RowWidth, IconSize + 80)).At(root, 0, 60);
         var layout = row.AddComponent<HorizontalLayout>();
         layout.Spacing = RowSpacing;
@@ -67,6 +66,8 @@ public sealed partial class PopupPurchaseIAPSuccess
             Burst(root, "Sparks", "Fx/Spark", Theme.Gold),
             Burst(root, "Confetti", "Fx/Confetti0", SKColors.White),
         ];
+        // Drawn after the bursts, so that the ribbon's band hides the pieces that fly up behind it.
+        Ui.Ribbon("YOU GOT").At(root, 0, 400);
 
         var close = Ui.Button("COLLECT", Theme.Confirm, () => { }, width: 460).At(root, 0, -330);
         popup.close = close.GetComponent<Button>()!;
