@@ -7,6 +7,9 @@ namespace Tarvo.Playtest.Tests;
 [Collection("engine")]
 public sealed class LayoutTests
 {
+    /// <summary>How many times, a quarter of a second apart, a playing effect is judged.</summary>
+    const int Moments = 24;
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(400, 700)]
@@ -61,6 +64,4 @@ public sealed class LayoutTests
         Assert.Contains("popup-PopupLevelRace", moving);
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
-
-    const int Moments = 24;
 }
