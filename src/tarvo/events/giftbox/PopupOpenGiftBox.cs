@@ -64,7 +64,7 @@ public sealed partial class PopupOpenGiftBox : BasePopup
         giftBoxRect.Node.ScaleTo(Vector3.One, PopSeconds).SetEase(Ease.OutBack);
         LiftLid(color);
         foreach (var item in popupData?.items ?? [])
-            InstatiateIcon(itemTemplate, itemSO.GetRewardSprite(item.Type), itemSO.GetAmountItem(item)).Forget();
+            InstatiateIcon(itemTemplate, itemSO.GetRewardSprite(item.Type), $"x{item.Amount}").Forget();
         await Wait.NextFrame();
         layoutGroup.Enabled = true;
         layoutGroup.Arrange();

@@ -27,7 +27,7 @@ public sealed class BubbleAnimation : Component
             itemTemplate
                 .Instantiate(itemsParent ?? Node)
                 ?.GetComponent<ItemUI>()
-                ?.Init(itemSO.GetRewardSprite(item.Type), itemSO.GetAmountItem(item), null);
+                ?.Init(itemSO.GetRewardSprite(item.Type), $"x{item.Amount}", null);
     }
 
     public void AnimateShowBubble()

@@ -1,7 +1,6 @@
 using Tarvo.Engine;
 using Tarvo.Engine.Assets;
 using Tarvo.Engine.Graphics;
-using Tarvo.Kit.Core;
 
 namespace Tarvo.Kit.Data;
 
@@ -27,17 +26,9 @@ public sealed class ItemSO : DataAsset
 
     public string? GetPrefix(ItemType type) => GetReference(type)?.prefix;
 
-    /// <summary>
-    /// An amount as every reward cell writes it: the prefix and the number with group separators ("x2,000"), for
-    /// coin-event time the minutes with "m", and nothing for the removal of ads, which is owned rather than counted.
-    /// </summary>
+    /// <summary>An amount as shown: the prefix and the number, or for coin-event time the minutes with "m".</summary>
     public string GetAmountItem(Item item) =>
-        item.Type switch
-        {
-            ItemType.CoinBlitz => $"{item.Amount}m",
-            ItemType.RemoveAds => "",
-            _ => GetPrefix(item.Type) + item.Amount.ToStringWithThousandsSeparator(),
-        };
+        item.Type == ItemType.CoinBlitz ? $"{item.Amount}m" : $"{GetPrefix(item.Type)}{item.Amount}";
 
     /// <summary>The pile of a size, or the first pile when none has that size.</summary>
     public Sprite? GetCoinStackSprite(CoinStackSize size)

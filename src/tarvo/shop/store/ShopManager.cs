@@ -156,5 +156,6 @@ public sealed partial class ShopManager : SingletonComponent<ShopManager>
             )
             .ToList();
 
-    (Sprite? sprite, string text) Pair(Item item) => (itemSO.GetRewardSprite(item.Type), itemSO.GetAmountItem(item));
+    (Sprite? sprite, string text) Pair(Item item) =>
+        (itemSO.GetRewardSprite(item.Type), item.Type == ItemType.RemoveAds ? "" : $"x{item.Amount:N0}");
 }

@@ -3,7 +3,6 @@ using Tarvo.Engine;
 using Tarvo.Engine.Input;
 using Tarvo.Engine.Ui;
 using Tarvo.Events.Timed;
-using Tarvo.Kit.Core;
 using Tarvo.Kit.Extensions;
 using VekTarvo.Game;
 
@@ -116,13 +115,8 @@ public abstract class BoosterPopup : BasePopup
         if (m_AmountTxt is null || booster is null)
             return;
         m_AmountTxt.Text = on
-            ? string.Format(
-                CultureInfo.InvariantCulture,
-                DISCOUNT_PRICE_FORMAT,
-                booster.Cost.ToStringWithThousandsSeparator(),
-                booster.ActualCost().ToStringWithThousandsSeparator()
-            )
-            : booster.ActualCost().ToStringWithThousandsSeparator();
+            ? string.Format(CultureInfo.InvariantCulture, DISCOUNT_PRICE_FORMAT, booster.Cost, booster.ActualCost())
+            : booster.ActualCost().ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The close button.</summary>

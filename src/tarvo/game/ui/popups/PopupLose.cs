@@ -1,7 +1,7 @@
+using System.Globalization;
 using Tarvo.Engine;
 using Tarvo.Engine.Input;
 using Tarvo.Engine.Ui;
-using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
 using Tarvo.Kit.Extensions;
 using VekTarvo.Game;
@@ -27,7 +27,7 @@ public sealed partial class PopupLose : BasePopup
     protected override void Start()
     {
         if (m_AmountTxt is not null)
-            m_AmountTxt.Text = Price.ToStringWithThousandsSeparator();
+            m_AmountTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0}", Price);
     }
 
     public override void Init()

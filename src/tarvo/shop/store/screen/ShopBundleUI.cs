@@ -41,7 +41,7 @@ public sealed class ShopBundleUI : ShopPackageUIBase<BundlePackage>
             var cell = Templates.Instantiate(itemUIPf, itemHolder)!.GetComponent<ItemUI>()!;
             cell.Init(
                 shop.itemSO.GetRewardSprite(item.Type),
-                shop.itemSO.GetAmountItem(item),
+                item.Type == ItemType.RemoveAds ? "" : "x" + item.Amount.ToString("N0"),
                 IsInGameTool(item) ? shop.GetBundleButtonSprite(package) : null
             );
         }

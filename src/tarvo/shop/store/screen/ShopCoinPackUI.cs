@@ -1,6 +1,5 @@
 using Tarvo.Engine.Input;
 using Tarvo.Engine.Ui;
-using Tarvo.Kit.Core;
 using Tarvo.Kit.Data;
 using Tarvo.Kit.Extensions;
 
@@ -17,7 +16,7 @@ public sealed class ShopCoinPackUI : ShopPackageUIBase<ShopCoinPackage>
         base.Init(package);
         ProductId = package.productId;
         if (package.items.FirstOrDefault(item => item.Type == ItemType.Coin) is { } coins)
-            coinText.Text = coins.Amount.ToStringWithThousandsSeparator();
+            coinText.Text = coins.Amount.ToString("N0");
         icon.Sprite = ShopManager.Instance!.shopSO.GetCoinPackSprite(package.type);
         purchaseBtn.AddListener(OnPurchaseButtonClick);
     }
