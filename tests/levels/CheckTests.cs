@@ -140,28 +140,43 @@ public class CheckTests
         Assert.True(crossing.Count == 0, $"{crossing.Count} pairs cross:\n{string.Join("\n", crossing.Take(40))}");
     }
 
-    [Fact]
-    public void The_measure_tells_side_by_side_cars_that_touch_from_cars_that_cross_and_lets_the_front_car_hide_the_one_behind()
-    {
-        CarInfo[] Pair(float dx, float dy, Directions dir = Directions.Left) =>
-            [Car(Blue, 0, 0, dir), Car(Blue, dx, dy, dir)];
+    /// <summary>Two cars, the second placed from the first, and whether their pictures cross beyond what is allowed.</summary>
+    public static TheoryData<Directions, float, float, bool> Pairs =>
+        new()
+        {
+            // Side by side, nose to tail: clear of each other's outline, then pushed together.
+            { Directions.Left, 0.98f, 0, false },
+            { Directions.Left, 0.93f, 0, true },
+            { Directions.Top, 0.64f, 0, false },
+            { Directions.Top, 0.6f, 0, true },
+            // One behind the other: the nearer car's raised body hides the bumper of the one behind, no more.
+            { Directions.Top, 0, 0.94f, false },
+            { Directions.Left, 0, 0.66f, false },
+            { Directions.Left, 0, 0.6f, true },
+        };
 
-        // Side by side, nose to tail: a body's gap clear of the outlines, then pushed together.
-        Assert.Empty(Crowding.Clashes(Config, Drawn, Pair(1.0f, 0)));
-        Assert.NotEmpty(Crowding.Clashes(Config, Drawn, Pair(0.93f, 0)));
-        // One behind the other, bodies apart: the nearer car's raised picture hides the bumper of the one behind.
-        Assert.Empty(Crowding.Clashes(Config, Drawn, Pair(0, 0.6f)));
-        // Diagonal cars side by side with the one in front drawn under its neighbour.
-        Assert.NotEmpty(
-            Crowding.Clashes(
-                Config,
-                Drawn,
-                [
-                    Car(Blue, 0, 0, Directions.TopRight, CarSize.Big10Slots),
-                    Car(Blue, -0.95f, -0.05f, Directions.TopRight),
-                ]
-            )
-        );
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Pictures_cross_when_side_by_side_cars_touch_or_the_car_in_front_hides_more_than_a_bumper(
+        Directions dir,
+        float dx,
+        float dy,
+        bool crosses
+    )
+    {
+        var clashes = Crowding.Clashes(Config, Drawn, [Car(Blue, 0, 0, dir), Car(Blue, dx, dy, dir)]);
+        Assert.True(crosses == clashes.Count > 0, string.Join("; ", clashes));
+    }
+
+    [Fact]
+    public void Diagonal_cars_side_by_side_cross_when_the_one_in_front_is_drawn_under_its_neighbour()
+    {
+        CarInfo[] cars =
+        [
+            Car(Blue, 0, 0, Directions.TopRight, CarSize.Big10Slots),
+            Car(Blue, -0.95f, -0.05f, Directions.TopRight, CarSize.Medium6Slots),
+        ];
+        Assert.Contains(Crowding.Clashes(Config, Drawn, cars), c => !c.Behind);
     }
 
     [Fact]

@@ -184,12 +184,20 @@ var touch = new Option<int>("--touch")
     Description = "Pixels by which side-by-side pictures may touch.",
     DefaultValueFactory = _ => Crowding.Touch,
 };
+var bumper = new Option<int>("--bumper")
+{
+    Description = "Pixels of a car behind that the car in front may hide.",
+    DefaultValueFactory = _ => Crowding.Bumper,
+};
 var crowding = new Command("crowding", "Lists the cars whose pictures cross a neighbour's, level by level.")
 {
     only,
     touch,
+    bumper,
 };
-crowding.SetAction(p => Verbs.Crowding(p.GetRequiredValue(assets).FullName, p.GetValue(only), p.GetValue(touch)));
+crowding.SetAction(p =>
+    Verbs.Crowding(p.GetRequiredValue(assets).FullName, p.GetValue(only), p.GetValue(touch), p.GetValue(bumper))
+);
 
 var spread = new Command(
     "spread",

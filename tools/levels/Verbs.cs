@@ -423,11 +423,12 @@ public static class Verbs
         $"{car.carSize} {car.carDirection} at ({car.carPosition.Xy.X:F2}, {car.carPosition.Xy.Y:F2})";
 
     /// <summary>Prints the pairs of cars whose pictures cross on each level, and the arrows that leave their car.</summary>
-    public static int Crowding(string assets, int[]? only, int touch)
+    public static int Crowding(string assets, int[]? only, int touch, int bumper)
     {
         var config = GameConfig.Load(assets);
         var pictures = new Pictures(assets, config);
         int pairs = 0,
+            behind = 0,
             crowded = 0,
             arrows = 0,
             deepest = 0;
@@ -435,12 +436,13 @@ public static class Verbs
         foreach (var level in Levels(only))
         {
             var cars = LevelFile.Load(assets, level).CarList;
-            var clashes = Checks.Crowding.Clashes(config, pictures, cars, touch);
+            var clashes = Checks.Crowding.Clashes(config, pictures, cars, touch, bumper);
             var off = Checks.Crowding.ArrowsOff(pictures, cars).Count();
             if (clashes.Count == 0 && off == 0)
                 continue;
             crowded++;
             pairs += clashes.Count;
+            behind += clashes.Count(c => c.Behind);
             arrows += off;
             foreach (var c in clashes)
                 depths[c.Depth] = depths.GetValueOrDefault(c.Depth) + 1;
@@ -453,7 +455,9 @@ public static class Verbs
                 foreach (var c in clashes)
                     Console.WriteLine($"  {c}: {Describe(cars[c.First])} and {Describe(cars[c.Second])}");
         }
-        Console.WriteLine($"{crowded} levels, {pairs} pairs, deepest {deepest} px, {arrows} arrows off their car");
+        Console.WriteLine(
+            $"{crowded} levels, {pairs} pairs ({behind} hiding too much of the car behind), deepest {deepest} px, {arrows} arrows off their car"
+        );
         Console.WriteLine("pairs by depth: " + string.Join(", ", depths.Select(d => $"{d.Key} px: {d.Value}")));
         return pairs + arrows == 0 ? 0 : 1;
     }

@@ -5,9 +5,9 @@ namespace Tarvo.Levels.Checks;
 
 /// <summary>
 /// Where the pictures of a lot's cars lie over each other beyond what the view from above and in front allows. A car
-/// whose footprint is wholly nearer the viewer, over the columns the two share, stands in front: its raised body may
-/// hide the near end of the car behind it, and it is drawn last. Cars that share no column stand side by side, and
-/// their pictures must not touch at all.
+/// whose footprint is wholly nearer the viewer, over the columns the two share, stands in front and is drawn last:
+/// its raised body may hide the bumper of the car behind it, no more. Cars that share no column stand side by side,
+/// and their pictures may only touch.
 /// </summary>
 public static class Crowding
 {
@@ -17,19 +17,31 @@ public static class Crowding
     /// </summary>
     public const int Touch = 2;
 
-    /// <summary>One pair of cars whose pictures cross, by car index in the file.</summary>
-    public readonly record struct Clash(int First, int Second, int Pixels, int Depth)
+    /// <summary>
+    /// Pixels of the car behind that the one in front may hide, down a column: the height of a car's body over the
+    /// ground and its outline, so its bumper.
+    /// </summary>
+    public const int Bumper = 17;
+
+    /// <summary>One pair of cars whose pictures cross, by car index in the file, and by how much past what is allowed.</summary>
+    public readonly record struct Clash(int First, int Second, int Pixels, int Depth, bool Behind)
     {
         public override string ToString() =>
-            $"the pictures of cars {First} and {Second} cross by {Depth} px ({Pixels} px)";
+            Behind
+                ? $"car {First} hides {Depth} px of car {Second} behind it ({Pixels} px)"
+                : $"the pictures of cars {First} and {Second} cross by {Depth} px ({Pixels} px)";
     }
 
-    /// <summary>Pairs whose pictures cross deeper than <paramref name="touch"/> pixels.</summary>
+    /// <summary>
+    /// Pairs whose pictures cross deeper than <paramref name="touch"/> pixels, or where the car in front hides more
+    /// than <paramref name="bumper"/> pixels of the one behind.
+    /// </summary>
     public static List<Clash> Clashes(
         GameConfig config,
         Pictures pictures,
         IReadOnlyList<CarInfo> cars,
-        int touch = Touch
+        int touch = Touch,
+        int bumper = Bumper
     )
     {
         var bodies = cars.Select(c => config.CarOutline(c.carPosition.Xy, c.carDirection, c.carSize)).ToList();
@@ -41,11 +53,14 @@ public static class Crowding
             // Pictures reach no farther than a car length past the footprints.
             if (Vector2.Distance(bodies[i].Center, bodies[j].Center) > bodies[i].Radius + bodies[j].Radius + 1)
                 continue;
-            if (Natural(bodies[i], bodies[j], cars[i].carPosition.Xy.Y, cars[j].carPosition.Xy.Y))
+            var (pixels, down, across) = placed[i].Overlap(placed[j]);
+            if (pixels == 0)
                 continue;
-            var (pixels, depth) = placed[i].Overlap(placed[j]);
-            if (depth > touch)
-                clashes.Add(new Clash(i, j, pixels, depth));
+            var front = InFront(bodies[i], bodies[j], cars[i].carPosition.Xy.Y, cars[j].carPosition.Xy.Y);
+            if (front is { } f && down > bumper)
+                clashes.Add(f ? new Clash(i, j, pixels, down, true) : new Clash(j, i, pixels, down, true));
+            else if (front is null && Math.Min(down, across) > touch)
+                clashes.Add(new Clash(i, j, pixels, Math.Min(down, across), false));
         }
         return clashes;
     }
@@ -55,18 +70,19 @@ public static class Crowding
         Enumerable.Range(0, cars.Count).Where(i => pictures.Place(cars[i]).ArrowOffCar() > 0);
 
     /// <summary>
-    /// True when one footprint lies wholly below the other over the columns they share, and the game draws that one
-    /// last (it draws the lower position over the higher).
+    /// True when the first car stands in front of the second, false when behind it, null when neither: when they share
+    /// no column, or the one whose footprint is nearer over the columns they share is not the one the game draws last
+    /// (it draws the lower position over the higher).
     /// </summary>
-    static bool Natural(Poly a, Poly b, float ay, float by)
+    static bool? InFront(Poly a, Poly b, float ay, float by)
     {
         var left = MathF.Max(a.Min.X, b.Min.X);
         var right = MathF.Min(a.Max.X, b.Max.X);
         if (right <= left)
-            return false;
+            return null;
         // Outlines that do not overlap are on one side of each other over every column they share.
         var x = (left + right) / 2;
         var aBelow = a.Span(x).Max <= b.Span(x).Min;
-        return aBelow ? ay < by : by < ay;
+        return aBelow == ay < by ? aBelow : null;
     }
 }

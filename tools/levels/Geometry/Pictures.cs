@@ -108,29 +108,38 @@ public sealed class Pictures
         public int Right => Math.Max(Body.Right, Arrow.Right);
         public int Bottom => Math.Max(Body.Bottom, Arrow.Bottom);
 
-        /// <summary>The pixels both pictures paint, and the depth of their overlap: its shorter side, in pixels.</summary>
-        public (int Pixels, int Depth) Overlap(Placed other)
+        /// <summary>
+        /// The pixels both pictures paint: how many, the longest run of them down any column, and along any row.
+        /// </summary>
+        public (int Pixels, int Down, int Across) Overlap(Placed other)
         {
             int left = Math.Max(Left, other.Left),
                 right = Math.Min(Right, other.Right),
                 top = Math.Max(Top, other.Top),
                 bottom = Math.Min(Bottom, other.Bottom);
             int pixels = 0,
-                minX = int.MaxValue,
-                maxX = int.MinValue,
-                minY = int.MaxValue,
-                maxY = int.MinValue;
+                down = 0,
+                across = 0;
             for (var y = top; y < bottom; y++)
-            for (var x = left; x < right; x++)
-                if (this[x, y] && other[x, y])
+            {
+                var run = 0;
+                for (var x = left; x < right; x++)
                 {
-                    pixels++;
-                    minX = Math.Min(minX, x);
-                    maxX = Math.Max(maxX, x);
-                    minY = Math.Min(minY, y);
-                    maxY = Math.Max(maxY, y);
+                    run = this[x, y] && other[x, y] ? run + 1 : 0;
+                    pixels += run > 0 ? 1 : 0;
+                    across = Math.Max(across, run);
                 }
-            return pixels == 0 ? (0, 0) : (pixels, Math.Min(maxX - minX, maxY - minY) + 1);
+            }
+            for (var x = left; x < right && pixels > 0; x++)
+            {
+                var run = 0;
+                for (var y = top; y < bottom; y++)
+                {
+                    run = this[x, y] && other[x, y] ? run + 1 : 0;
+                    down = Math.Max(down, run);
+                }
+            }
+            return (pixels, down, across);
         }
 
         /// <summary>Pixels of the arrow that its own car's picture does not paint under it.</summary>
