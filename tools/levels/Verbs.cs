@@ -82,9 +82,12 @@ public static class Verbs
                     );
                 }
             });
+        var spreader = new Spreader(config, new Pictures(assets, config));
         foreach (var level in chosen)
         {
             var m = made[level];
+            // What the packer leaves crossing is moved apart, and the content lifted to the lot's top.
+            spreader.Spread(m.Level, m.Solution);
             LevelFile.Save(assets, level, m.Level);
             m.Solution.hash = Solution.Hash(File.ReadAllText(LevelFile.PathOf(assets, level)));
             m.Solution.Save(solutions);
