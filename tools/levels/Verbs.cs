@@ -452,7 +452,7 @@ public static class Verbs
             var depth = clashes.Count == 0 ? 0 : clashes.Max(c => c.Depth);
             deepest = Math.Max(deepest, depth);
             Console.WriteLine(
-                $"level {level}: {clashes.Count} pairs cross, by up to {depth} px; {off} arrows off their car"
+                $"level {level}: {clashes.Count(c => !c.Behind)} pairs cross, {clashes.Count(c => c.Behind)} hide too much of the car behind, by up to {depth} px; {off} arrows off their car"
             );
             if (only is { Length: > 0 })
                 foreach (var c in clashes)
