@@ -123,6 +123,15 @@ public static class Verbs
         }
         foreach (var (level, earlier) in Repeats(assets).Where(r => levels.Contains(r.Level)))
             failures.Add($"level {level}: same layout as level {earlier}");
+        var pictures = new Pictures(assets, config);
+        foreach (var level in levels)
+        {
+            var data = LevelFile.Load(assets, level);
+            foreach (var clash in Checks.Crowding.Clashes(config, pictures, data.CarList))
+                failures.Add($"level {level}: {clash}");
+            if (!LotBands.Even(config, data))
+                failures.Add($"level {level}: the lot leaves an empty band above its content");
+        }
         var (agree, total, wins) = Agreement(assets, config, levels);
         foreach (var f in failures.OrderBy(f => f))
             AnsiConsole.MarkupLineInterpolated($"[red]{f}[/]");
