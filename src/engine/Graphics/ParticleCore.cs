@@ -315,8 +315,8 @@ public sealed class ParticleCore(ParticleSettings settings)
             paint.ColorFilter = Tint(colour);
             canvas.DrawImage(
                 copy,
-                MathF.Round(centre.X - pixels / 2f),
-                MathF.Round(centre.Y - pixels / 2f),
+                MathF.Round(centre.X - copy.Width / 2f),
+                MathF.Round(centre.Y - copy.Height / 2f),
                 SKSamplingOptions.Default,
                 paint
             );
