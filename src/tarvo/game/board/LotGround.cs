@@ -6,6 +6,11 @@ namespace VekTarvo.Game;
 /// <summary>
 /// The paved lot under the cars, fitted to the level's content: a light slab with a faint painted grid inside a
 /// white kerb, on the grass of the backdrop. Its size is set as each level is built.
+/// <para>
+/// The lot is a fifth of a frame's drawing when painted shape by shape, and it stands still under the cars: it is
+/// painted once into a picture at the pixels it lands on and that picture is copied at every frame, the same
+/// pixels for a fraction of the cost. A new size, scale or place paints it again.
+/// </para>
 /// </summary>
 public sealed class LotGround : Drawable
 {
@@ -26,10 +31,75 @@ public sealed class LotGround : Drawable
     /// <summary>The slab's size in world units; the node stands at its middle.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    SKImage? painted;
+    (Vector2 Size, SKMatrix Matrix) paintedFor;
+
     public override void Draw(RenderContext context)
     {
         var canvas = context.Canvas;
-        var paint = context.Paint;
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
+        {
+            Paint(canvas, context.Paint);
+            return;
+        }
+        // The picture holds the lot at the matrix's fraction of a pixel, so that a whole-pixel copy lands exactly.
+        var bounds = m.MapRect(Bounds());
+        var at = new SKPointI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top));
+        var matrix = m.PostConcat(SKMatrix.CreateTranslation(-at.X, -at.Y));
+        if (paintedFor != (Size, matrix))
+            Repaint(
+                context.Paint,
+                matrix,
+                (int)MathF.Ceiling(bounds.Right) - at.X,
+                (int)MathF.Ceiling(bounds.Bottom) - at.Y
+            );
+        if (painted is null)
+        {
+            Paint(canvas, context.Paint);
+            return;
+        }
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(painted, at.X, at.Y, SKSamplingOptions.Default, null);
+        canvas.Restore();
+    }
+
+    void Repaint(SKPaint paint, SKMatrix matrix, int width, int height)
+    {
+        painted?.Dispose();
+        painted = null;
+        paintedFor = (Size, matrix);
+        if (width <= 0 || height <= 0)
+            return;
+        painted = Sprite.Painted(
+            width,
+            height,
+            canvas =>
+            {
+                canvas.SetMatrix(matrix);
+                Paint(canvas, paint);
+            }
+        );
+    }
+
+    /// <summary>The slab with its kerb and shadow, in the node's space.</summary>
+    SKRect Bounds()
+    {
+        var all = SKRect.Create(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y);
+        all.Inflate(KerbWidth + ShadowGrow + 0.02f, KerbWidth + ShadowGrow + 0.02f);
+        return all;
+    }
+
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        painted?.Dispose();
+        painted = null;
+    }
+
+    void Paint(SKCanvas canvas, SKPaint paint)
+    {
         var slab = SKRect.Create(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y);
         var kerb = slab;
         kerb.Inflate(KerbWidth, KerbWidth);
