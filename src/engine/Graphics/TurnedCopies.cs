@@ -10,8 +10,8 @@ namespace Tarvo.Engine.Graphics;
 /// times as much for the same pixels, and a soft puff looks the same a few degrees either way.
 /// <para>
 /// A particle grows and spins through many sizes and turns, so a burst asks for dozens of new copies in its first
-/// frames. Only the first copy of a size is made at once, so that the particle shows; the others are made on a
-/// worker, and meanwhile the kept copy nearest in size and turn stands in. A frame never waits for more than that.
+/// frames. They are made on a worker, and meanwhile the kept copy nearest in size and turn stands in, or, with none
+/// near, the picture is drawn through the matrix. Only a picture with nothing of it in memory is copied at once.
 /// </para>
 /// </summary>
 public static class TurnedCopies
@@ -22,8 +22,13 @@ public static class TurnedCopies
     /// <summary>The largest copy made; particles landing bigger than this are left to the matrix.</summary>
     public const int LargestPixels = 160;
 
-    /// <summary>How many pixels bigger or smaller a kept copy may be and still stand in for one being made.</summary>
+    /// <summary>
+    /// How much bigger or smaller a kept copy may be and still stand in for one being made: a few pixels, or a fifth
+    /// of a big copy, since a flash that grows by a tenth from one frame to the next finds no copy a few pixels off.
+    /// </summary>
     const int StandInPixels = 3;
+
+    const int StandInShare = 5;
 
     static readonly SKSamplingOptions Resample = new(SKCubicResampler.Mitchell);
     static readonly Dictionary<Key, Entry> copies = [];
@@ -52,7 +57,9 @@ public static class TurnedCopies
 
     /// <summary>
     /// The picture turned by <paramref name="turn"/> of <paramref name="steps"/> steps to the full turn, its longer
-    /// side <paramref name="pixels"/> long; or, while that copy is being made, the nearest kept copy.
+    /// side <paramref name="pixels"/> long; or, while that copy is being made, the nearest kept copy. Null when
+    /// there is none to stand in, or the copy could not be made: the caller then draws the picture through the
+    /// matrix, from <see cref="Sprite.InMemory"/>.
     /// </summary>
     public static SKImage? Get(Sprite sprite, int turn, int steps, int pixels)
     {
@@ -72,7 +79,9 @@ public static class TurnedCopies
         }
         if (copies.Count >= Limit)
             Clear();
-        if (StandIn(key) is { } standIn)
+        var standIn = StandIn(key);
+        // With nothing near kept, a picture in memory is drawn through the matrix meanwhile (null here says so).
+        if (standIn is not null || sprite.InMemory is not null)
         {
             copies[key] = new Entry { Making = Tasks.Wait.Polled(() => sprite.FromImage(image => Make(image, key))) };
             return standIn;
@@ -85,8 +94,9 @@ public static class TurnedCopies
     /// <summary>The kept copy of the same picture nearest to a size and turn: the turn matters least.</summary>
     static SKImage? StandIn(Key key)
     {
+        var sizes = Math.Max(StandInPixels, key.Pixels / StandInShare);
         for (var turns = 0; turns <= key.Steps / 2; turns++)
-        for (var size = 0; size <= StandInPixels; size++)
+        for (var size = 0; size <= sizes; size++)
         {
             var found = Kept(key, turns, size) ?? Kept(key, -turns, size) ?? Kept(key, turns, -size);
             if ((found ?? Kept(key, -turns, -size)) is { } near)
