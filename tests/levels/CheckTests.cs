@@ -1,5 +1,6 @@
 using Tarvo.Levels.Checks;
 using Tarvo.Levels.Data;
+using Tarvo.Levels.Geometry;
 using static Tarvo.Levels.Tests.Fixture;
 
 namespace Tarvo.Levels.Tests;
@@ -119,22 +120,88 @@ public class CheckTests
         }
     }
 
-    /// <summary>The first lots, the ones a new player reads most closely, were laid out by what is drawn of a car.</summary>
-    [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    public void The_pictures_of_an_early_levels_cars_do_not_overlap(int level)
+    static readonly Pictures Drawn = new(Assets, Config);
+
+    /// <summary>
+    /// On every lot each car's picture keeps to its place: a car in front may hide the near end of the one behind
+    /// it, but the pictures of cars side by side, or drawn in the wrong order, do not cross.
+    /// </summary>
+    [Fact]
+    public void No_cars_picture_lies_over_a_neighbours_on_any_level()
     {
-        var looks = LevelFile
-            .Load(Assets, level)
-            .CarList.Select(c => Config.CarLook(c.carPosition.Xy, c.carDirection, c.carSize))
+        var crossing = Enumerable
+            .Range(1, LevelFile.Count)
+            .SelectMany(level =>
+                Crowding
+                    .Clashes(Config, Drawn, LevelFile.Load(Assets, level).CarList)
+                    .Select(c => $"level {level}: {c}")
+            )
             .ToList();
-        for (var i = 0; i < looks.Count; i++)
-        for (var j = i + 1; j < looks.Count; j++)
-            Assert.False(looks[i].Overlaps(looks[j]), $"cars {i} and {j} of level {level} overlap");
+        Assert.True(crossing.Count == 0, $"{crossing.Count} pairs cross:\n{string.Join("\n", crossing.Take(40))}");
+    }
+
+    /// <summary>Two cars, the second placed from the first, and whether their pictures cross beyond what is allowed.</summary>
+    public static TheoryData<Directions, float, float, bool> Pairs =>
+        new()
+        {
+            // Side by side, nose to tail: clear of each other's outline, then pushed together.
+            { Directions.Left, 0.98f, 0, false },
+            { Directions.Left, 0.93f, 0, true },
+            { Directions.Top, 0.64f, 0, false },
+            { Directions.Top, 0.6f, 0, true },
+            // One behind the other: the nearer car's raised body hides the bumper of the one behind, no more.
+            { Directions.Top, 0, 0.94f, false },
+            { Directions.Left, 0, 0.66f, false },
+            { Directions.Left, 0, 0.6f, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Pictures_cross_when_side_by_side_cars_touch_or_the_car_in_front_hides_more_than_a_bumper(
+        Directions dir,
+        float dx,
+        float dy,
+        bool crosses
+    )
+    {
+        var clashes = Crowding.Clashes(Config, Drawn, [Car(Blue, 0, 0, dir), Car(Blue, dx, dy, dir)]);
+        Assert.True(crosses == clashes.Count > 0, string.Join("; ", clashes));
+    }
+
+    [Fact]
+    public void Diagonal_cars_side_by_side_cross_when_the_one_in_front_is_drawn_under_its_neighbour()
+    {
+        CarInfo[] cars =
+        [
+            Car(Blue, 0, 0, Directions.TopRight, CarSize.Big10Slots),
+            Car(Blue, -0.95f, -0.05f, Directions.TopRight, CarSize.Medium6Slots),
+        ];
+        Assert.Contains(Crowding.Clashes(Config, Drawn, cars), c => !c.Behind);
+    }
+
+    [Fact]
+    public void Every_arrow_lies_on_its_own_car_at_every_heading_and_size()
+    {
+        var off =
+            from dir in Enum.GetValues<Directions>()
+            from size in Enum.GetValues<CarSize>()
+            from mystery in new[] { false, true }
+            let pixels = Drawn.Place(Vector2.Zero, dir, size, mystery).ArrowOffCar()
+            where pixels > 0
+            select $"{size} {dir}{(mystery ? " mystery" : "")}: {pixels} px";
+        Assert.Empty(off);
+    }
+
+    /// <summary>The content stands as high on the lot as it can, so that the lot has no empty band over its cars.</summary>
+    [Fact]
+    public void No_lot_leaves_an_empty_band_above_its_cars()
+    {
+        var banded = Enumerable
+            .Range(1, LevelFile.Count)
+            .Where(level => !LotBands.Even(Config, LevelFile.Load(Assets, level)))
+            .Select(level => (level, LotBands.Of(Config, LevelFile.Load(Assets, level))))
+            .Select(b => $"level {b.level}: {b.Item2.Top:F2} above, {b.Item2.Bottom:F2} below")
+            .ToList();
+        Assert.True(banded.Count == 0, $"{banded.Count} lots:\n{string.Join("\n", banded.Take(40))}");
     }
 }

@@ -28,6 +28,7 @@ public sealed class Icons : IArtCollection
         Icon("Icons/Items/AdditionalParkingSpace", 160, ExtraSpace);
         Icon("Icons/Items/CoinBlitz", 160, CoinBlitz);
         Icon("Icons/Items/VipForLife", 160, VipForLife);
+        Icon("Icons/Items/NoSignal", 160, NoSignal);
         Icon("Icons/Boosters/SortGuest", 160, SortGuest);
         Icon("Icons/Boosters/ShuffleCar", 180, ShuffleCar);
         Icon("Icons/Boosters/VipParking", 180, VipParking);
@@ -161,6 +162,25 @@ public sealed class Icons : IArtCollection
         canvas.DrawPath(ring, red);
         red.StrokeCap = SKStrokeCap.Butt;
         canvas.DrawLine(-41, -41, 41, 41, red);
+    }
+
+    /// <summary>A signal of a dot and three rising arcs, white on ink, struck through in red.</summary>
+    static void NoSignal(SKCanvas canvas)
+    {
+        Backing(canvas, SKColor.Parse("#7FD3FF"));
+        const float baseY = 34;
+        float[] radii = [24, 46, 68];
+        using var ink = Draw.Stroke(Palette.Ink, 19);
+        using var white = Draw.Stroke(SKColors.White, 10);
+        foreach (var paint in (SKPaint[])[ink, white])
+        foreach (var radius in radii)
+            canvas.DrawArc(SKRect.Create(-radius, baseY - radius, radius * 2, radius * 2), -135, 90, false, paint);
+        using var dot = Draw.Circle(0, baseY, 10);
+        Draw.Outlined(canvas, dot, SKColors.White, 4.5f);
+        using var slashInk = Draw.Stroke(Palette.Ink, 16);
+        canvas.DrawLine(-54, -36, 54, 54, slashInk);
+        using var red = Draw.Stroke(SKColor.Parse("#F0484F"), 8);
+        canvas.DrawLine(-54, -36, 54, 54, red);
     }
 
     static void SortGuest(SKCanvas canvas)

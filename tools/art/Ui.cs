@@ -40,6 +40,8 @@ public sealed class Ui : IArtCollection
         Ad,
     }
 
+    const int SealSize = 300;
+
     public void Make(AssetWriter output)
     {
         var jobs = new List<Action>
@@ -57,6 +59,18 @@ public sealed class Ui : IArtCollection
                 ),
             () => output.Sprite("Ui/Badge/Red", 68, 68, c => Badge(c, Close), BadgeBorder),
             () => output.Sprite("Ui/Badge/Green", 68, 68, c => Badge(c, Confirm), BadgeBorder),
+            // The badge drawn large, for a seal whose picture would otherwise be blown up and blurred.
+            () =>
+                output.Sprite(
+                    "Ui/Seal",
+                    SealSize,
+                    SealSize,
+                    c =>
+                    {
+                        c.Scale(SealSize / 68f);
+                        Badge(c, Close);
+                    }
+                ),
             () => output.Sprite("Ui/Bar", 204, 56, Bar, new Border(28)),
             () => output.Sprite("Ui/BarFill", 200, 40, BarFill, new Border(20)),
             () => output.Sprite("Ui/Pill", 120, 60, Pill, new Border(30)),

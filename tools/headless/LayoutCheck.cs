@@ -8,7 +8,8 @@ namespace Tarvo.Headless;
 
 /// <summary>
 /// What a stranger would call unfinished in the interface as it is drawn now: lettering that spills out of the
-/// shape it sits on or lies on a button it does not belong to, buttons that overlap, and pieces that leave the window.
+/// shape it sits on or lies on a button it does not belong to, buttons that overlap, pieces that leave the window, and
+/// an effect's particles falling over the lettering of its own popup.
 /// </summary>
 public static class LayoutCheck
 {
@@ -36,6 +37,7 @@ public static class LayoutCheck
 
         // What an opaque picture over the whole window hides (the level under the shop) is not seen, so not judged.
         var seen = drawn.FindLastIndex(d => Covers(d, window)) is var cover and >= 0 ? cover : 0;
+        var letterings = new List<(Label Label, SKRect Ink)>();
         for (var i = seen; i < drawn.Count; i++)
         {
             var piece = drawn[i];
@@ -44,6 +46,7 @@ public static class LayoutCheck
             var ink = Lettering(label);
             if (ink.IsEmpty || !Overlaps(ink, piece.Visible))
                 continue;
+            letterings.Add((label, SKRect.Intersect(ink, piece.Visible)));
             if (!Inside(SKRect.Intersect(ink, piece.Visible), window))
                 faults.Add($"\"{label.Text}\" leaves the window: {Describe(ink)} ({Name(label)})");
             if (ShapeOf(drawn, i, ink) is { } shape && !Inside(ink, Allowed(shape)))
@@ -53,6 +56,36 @@ public static class LayoutCheck
             foreach (var (button, rect, order) in buttons)
                 if (OnTop(label, piece.Order, button, order) && !Under(label.Node, button.Node) && Overlaps(ink, rect))
                     faults.Add($"\"{label.Text}\" lies on the button {Name(button)} ({Name(label)})");
+        }
+
+        for (var a = 0; a < letterings.Count; a++)
+        for (var b = a + 1; b < letterings.Count; b++)
+        {
+            var (first, second) = (letterings[a], letterings[b]);
+            if (SameElement(first.Label.Node, second.Label.Node) && Overlaps(first.Ink, second.Ink))
+                faults.Add($"\"{first.Label.Text}\" and \"{second.Label.Text}\" run into each other");
+        }
+
+        // Particles drawn over the ground a text sits on (a popup's paper, a ribbon's band) speckle its lettering;
+        // those drawn before that ground are hidden by it, and a celebration over the dim of a frameless reveal,
+        // whose texts sit on no ground, is the reveal itself.
+        for (var e = seen; e < drawn.Count; e++)
+        {
+            if (drawn[e].Graphic is not UiParticles effect)
+                continue;
+            var specks = Specks(effect);
+            for (var i = seen; i < drawn.Count && specks.Count > 0; i++)
+            {
+                if (drawn[i].Graphic is not Label label || !SameElement(label.Node, effect.Node))
+                    continue;
+                var ink = SKRect.Intersect(Lettering(label), drawn[i].Visible);
+                if (ink.IsEmpty || ShapeOf(drawn, i, ink) is not { } ground || IsBackdrop(ground.Rect, window))
+                    continue;
+                if (drawn.IndexOf(ground) > e)
+                    continue;
+                if (specks.Any(speck => Overlaps(speck, ink)))
+                    faults.Add($"{Name(effect)} falls over \"{label.Text}\"");
+            }
         }
 
         foreach (var piece in drawn.Skip(seen))
@@ -107,6 +140,7 @@ public static class LayoutCheck
         {
             Label label => !string.IsNullOrWhiteSpace(label.Text),
             Image image => image.Sprite is not null || image.Color.Alpha > 0,
+            UiParticles effect => effect.ParticleCount > 0,
             _ => false,
         };
 
@@ -173,6 +207,25 @@ public static class LayoutCheck
         return new SKRect(pixels.Min(p => p.X), pixels.Min(p => p.Y), pixels.Max(p => p.X), pixels.Max(p => p.Y));
     }
 
+    /// <summary>Where an effect's particles show now, in window pixels, cut by every clipping parent.</summary>
+    static List<SKRect> Specks(UiParticles effect)
+    {
+        var node = effect.Node;
+        var specks = new List<SKRect>();
+        foreach (var (centre, side) in effect.Squares())
+        {
+            var a = Camera.CanvasToScreen(node.ToWorld(centre - new Vector2(side / 2)));
+            var b = Camera.CanvasToScreen(node.ToWorld(centre + new Vector2(side / 2)));
+            var speck = new SKRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+            for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+                if (parent.GetComponent<Clip>() is not null && parent.GetComponent<UiRect>() is { } clip)
+                    speck = SKRect.Intersect(speck, ScreenRects.Of(clip));
+            if (!speck.IsEmpty)
+                specks.Add(speck);
+        }
+        return specks;
+    }
+
     /// <summary>
     /// The shape a text sits on: the picture drawn last before it under the lettering's centre, leaving out pictures
     /// that keep their aspect (icons beside a text are not its ground).
@@ -195,7 +248,7 @@ public static class LayoutCheck
         var image = (Image)shape.Graphic;
         var half = MathF.Min(rect.Width, rect.Height) / 2;
         var radius = image.Sprite is { } sprite
-            ? (sprite.Name.Contains("Badge") ? half : 0)
+            ? (sprite.Name.Contains("Badge") || sprite.Name.Contains("Seal") ? half : 0)
             : image.CornerRadius * Camera.Scale;
         var inset = MathF.Min(radius, half) * (1 - 1 / MathF.Sqrt(2));
         return new SKRect(rect.Left + inset, rect.Top + inset, rect.Right - inset, rect.Bottom - inset);

@@ -179,6 +179,43 @@ picture.SetAction(p =>
     Verbs.Picture(p.GetRequiredValue(assets).FullName, p.GetValue(only), p.GetRequiredValue(output).FullName)
 );
 
+var touch = new Option<int>("--touch")
+{
+    Description = "Pixels by which side-by-side pictures may touch.",
+    DefaultValueFactory = _ => Crowding.Touch,
+};
+var bumper = new Option<int>("--bumper")
+{
+    Description = "Pixels of a car behind that the car in front may hide.",
+    DefaultValueFactory = _ => Crowding.Bumper,
+};
+var crowding = new Command("crowding", "Lists the cars whose pictures cross a neighbour's, level by level.")
+{
+    only,
+    touch,
+    bumper,
+};
+crowding.SetAction(p =>
+    Verbs.Crowding(p.GetRequiredValue(assets).FullName, p.GetValue(only), p.GetValue(touch), p.GetValue(bumper))
+);
+
+var spread = new Command(
+    "spread",
+    "Moves apart the cars whose pictures cross and lifts each lot to its top, keeping every car's path."
+)
+{
+    only,
+    gradeWorkers,
+};
+spread.SetAction(p =>
+    Verbs.Spread(
+        p.GetRequiredValue(assets).FullName,
+        p.GetRequiredValue(solutions).FullName,
+        p.GetValue(only),
+        p.GetValue(gradeWorkers)
+    )
+);
+
 var root = new RootCommand("Makes, checks and shows Tarvo's levels.")
 {
     assets,
@@ -191,5 +228,7 @@ var root = new RootCommand("Makes, checks and shows Tarvo's levels.")
     gradeWorker,
     retune,
     picture,
+    crowding,
+    spread,
 };
 return root.Parse(args).Invoke();

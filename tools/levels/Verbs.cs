@@ -82,9 +82,12 @@ public static class Verbs
                     );
                 }
             });
+        var spreader = new Spreader(config, new Pictures(assets, config));
         foreach (var level in chosen)
         {
             var m = made[level];
+            // What the packer leaves crossing is moved apart, and the content lifted to the lot's top.
+            spreader.Spread(m.Level, m.Solution);
             LevelFile.Save(assets, level, m.Level);
             m.Solution.hash = Solution.Hash(File.ReadAllText(LevelFile.PathOf(assets, level)));
             m.Solution.Save(solutions);
@@ -120,6 +123,15 @@ public static class Verbs
         }
         foreach (var (level, earlier) in Repeats(assets).Where(r => levels.Contains(r.Level)))
             failures.Add($"level {level}: same layout as level {earlier}");
+        var pictures = new Pictures(assets, config);
+        foreach (var level in levels)
+        {
+            var data = LevelFile.Load(assets, level);
+            foreach (var clash in Checks.Crowding.Clashes(config, pictures, data.CarList))
+                failures.Add($"level {level}: {clash}");
+            if (!LotBands.Even(config, data))
+                failures.Add($"level {level}: the lot leaves an empty band above its content");
+        }
         var (agree, total, wins) = Agreement(assets, config, levels);
         foreach (var f in failures.OrderBy(f => f))
             AnsiConsole.MarkupLineInterpolated($"[red]{f}[/]");
@@ -416,6 +428,87 @@ public static class Verbs
             game.Host.SavePng(file);
             AnsiConsole.MarkupLineInterpolated($"[green]drew[/] {file}");
         }
+        return 0;
+    }
+
+    static string Describe(CarInfo car) =>
+        $"{car.carSize} {car.carDirection} at ({car.carPosition.Xy.X:F2}, {car.carPosition.Xy.Y:F2})";
+
+    /// <summary>Prints the pairs of cars whose pictures cross on each level, and the arrows that leave their car.</summary>
+    public static int Crowding(string assets, int[]? only, int touch, int bumper)
+    {
+        var config = GameConfig.Load(assets);
+        var pictures = new Pictures(assets, config);
+        int pairs = 0,
+            behind = 0,
+            crowded = 0,
+            arrows = 0,
+            deepest = 0;
+        var depths = new SortedDictionary<int, int>();
+        foreach (var level in Levels(only))
+        {
+            var cars = LevelFile.Load(assets, level).CarList;
+            var clashes = Checks.Crowding.Clashes(config, pictures, cars, touch, bumper);
+            var off = Checks.Crowding.ArrowsOff(pictures, cars).Count();
+            if (clashes.Count == 0 && off == 0)
+                continue;
+            crowded++;
+            pairs += clashes.Count;
+            behind += clashes.Count(c => c.Behind);
+            arrows += off;
+            foreach (var c in clashes)
+                depths[c.Depth] = depths.GetValueOrDefault(c.Depth) + 1;
+            var depth = clashes.Count == 0 ? 0 : clashes.Max(c => c.Depth);
+            deepest = Math.Max(deepest, depth);
+            Console.WriteLine(
+                $"level {level}: {clashes.Count(c => !c.Behind)} pairs cross, {clashes.Count(c => c.Behind)} hide too much of the car behind, by up to {depth} px; {off} arrows off their car"
+            );
+            if (only is { Length: > 0 })
+                foreach (var c in clashes)
+                    Console.WriteLine($"  {c}: {Describe(cars[c.First])} and {Describe(cars[c.Second])}");
+        }
+        Console.WriteLine(
+            $"{crowded} levels, {pairs} pairs ({behind} hiding too much of the car behind), deepest {deepest} px, {arrows} arrows off their car"
+        );
+        Console.WriteLine("pairs by depth: " + string.Join(", ", depths.Select(d => $"{d.Key} px: {d.Value}")));
+        return pairs + arrows == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Moves apart the cars whose pictures cross and lifts each lot's content to its top, keeping every path, and
+    /// stores the levels and their solutions that changed.
+    /// </summary>
+    public static int Spread(string assets, string solutions, int[]? only, int workers)
+    {
+        var config = GameConfig.Load(assets);
+        var pictures = new Pictures(assets, config);
+        var results = new ConcurrentDictionary<int, Spreader.Result>();
+        Parallel.ForEach(
+            Levels(only),
+            new ParallelOptions { MaxDegreeOfParallelism = workers },
+            level =>
+            {
+                var data = LevelFile.Load(assets, level);
+                var solution = Solution.Load(solutions, level);
+                var result = new Spreader(config, pictures).Spread(data, solution);
+                results[level] = result;
+                if (result.Moved == 0 && result.Lift == 0)
+                    return;
+                LevelFile.Save(assets, level, data);
+                solution.hash = Solution.Hash(File.ReadAllText(LevelFile.PathOf(assets, level)));
+                solution.Save(solutions);
+            }
+        );
+        foreach (
+            var (level, r) in results
+                .OrderBy(r => r.Key)
+                .Where(r => r.Value.Moved > 0 || r.Value.Lift > 0 || r.Value.Left > 0)
+        )
+            Console.WriteLine($"level {level}: {r.Moved} cars moved, lifted {r.Lift:F2}, {r.Left} pairs still cross");
+        Console.WriteLine(
+            $"{results.Count(r => r.Value.Moved > 0)} levels with cars moved, {results.Count(r => r.Value.Lift > 0)} lifted, "
+                + $"{results.Count(r => r.Value.Left > 0)} still crossing ({results.Sum(r => r.Value.Left)} pairs)"
+        );
         return 0;
     }
 }

@@ -111,13 +111,27 @@ public static class Nine
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
-            var source = new SKRect(srcX[column], srcY[row], srcX[column + 1], srcY[row + 1]);
+            var source = Stretchable(srcX[column], srcX[column + 1], srcY[row], srcY[row + 1], image);
             var target = new SKRect(dstX[column], dstY[row], dstX[column + 1], dstY[row + 1]);
             if (source.Width <= 0 || source.Height <= 0 || target.Width <= 0 || target.Height <= 0)
                 continue;
             canvas.DrawImage(image, source, target, sampling, paint);
         }
         paint.IsAntialias = antialias;
+    }
+
+    /// <summary>
+    /// The part of the picture a slice stretches. A picture whose borders meet (a pill as tall as its two rounded
+    /// ends) has no middle to stretch; its middle slice stretches the line of pixels where the borders meet instead,
+    /// so that a pill drawn taller than its picture stays whole rather than showing a gap across its middle.
+    /// </summary>
+    static SKRect Stretchable(float left, float right, float top, float bottom, SKImage image)
+    {
+        if (right <= left && left > 0 && left < image.Width)
+            (left, right) = (left - 0.5f, left + 0.5f);
+        if (bottom <= top && top > 0 && top < image.Height)
+            (top, bottom) = (top - 0.5f, top + 0.5f);
+        return new SKRect(left, top, right, bottom);
     }
 }
 

@@ -61,6 +61,18 @@ public sealed class ParticleCore(ParticleSettings settings)
 
     public void Clear() => Count = 0;
 
+    /// <summary>The square each live particle covers now, centre and side in the particles' units, y up.</summary>
+    public IEnumerable<(Vector2 Centre, float Side)> Squares()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            var p = particles[i];
+            var life = p.Age / p.Life;
+            if (Settings.AlphaOverLife.Evaluate(life) > 0)
+                yield return (p.Position, p.Size * Settings.SizeOverLife.Evaluate(life));
+        }
+    }
+
     /// <summary>Lets out particles now from an origin.</summary>
     public void Emit(int count, Vector2 origin)
     {

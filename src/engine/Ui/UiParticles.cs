@@ -31,6 +31,9 @@ public sealed class UiParticles : UiGraphic
 
     public void Emit(int count) => Core.Emit(count, Vector2.Zero);
 
+    /// <summary>Where the particles out now lie: centre and side in reference pixels around the node, y up.</summary>
+    public IEnumerable<(Vector2 Centre, float Side)> Squares() => core?.Squares() ?? [];
+
     protected internal override void Enable()
     {
         if (PlayOnEnable)

@@ -183,4 +183,21 @@ public sealed class SpriteTests
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, data.ToArray());
     }
+
+    [Fact]
+    public void APillWhoseBordersMeetStaysWholeWhenDrawnTallerThanItsPicture()
+    {
+        // A 60 × 30 red pill sliced at half its height: no middle row is left to stretch.
+        using var bitmap = new SKBitmap(60, 30);
+        bitmap.Erase(SKColors.Red);
+        var pill = new Sprite("pill", SKImage.FromBitmap(bitmap), new SKRectI(15, 15, 15, 15));
+        using var target = new SKBitmap(120, 80);
+        using (var canvas = new SKCanvas(target))
+        {
+            canvas.Clear(SKColors.White);
+            using var paint = new SKPaint();
+            Nine.Draw(canvas, pill, pill.Image, SKRect.Create(120, 80), 1, paint);
+        }
+        Assert.All((int[])[5, 20, 40, 60, 75], y => Assert.Equal(SKColors.Red, target.GetPixel(60, y)));
+    }
 }

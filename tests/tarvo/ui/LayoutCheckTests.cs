@@ -1,4 +1,6 @@
 using Tarvo.Engine;
+using Tarvo.Engine.Graphics;
+using Tarvo.Engine.Ui;
 using Tarvo.Headless;
 using Tarvo.UI.Kit;
 using VekGameKit.UI;
@@ -13,7 +15,10 @@ public sealed class ScreenTidy : BaseScreen;
 [Collection("engine")]
 public sealed class LayoutCheckTests
 {
-    /// <summary>A count in a bare disc, two buttons on top of each other, one half out of the window, an amount on a button.</summary>
+    /// <summary>
+    /// A count in a bare disc, two buttons on top of each other, one half out of the window, an amount on a button,
+    /// confetti over a card's caption, a heading run into the line under it.
+    /// </summary>
     static Node Cramped() =>
         Ui.Screen<ScreenCramped>(_ =>
             [
@@ -23,10 +28,16 @@ public sealed class LayoutCheckTests
                 Ui.Button("Out", Theme.Plain, () => { }).Pin(new(1, 0.5f), new(0, 0)),
                 Ui.Button("Buy", Theme.Confirm, () => { }).Pin(new(0.5f, 0), new(0, 300)),
                 Ui.Title("25,000", 90, 400).Pin(new(0.5f, 0), new(0, 360)),
+                Card(keptAbove: false),
+                Ui.Title("HEADING", 80, 500).Pin(new(0, 1), new(300, -400)),
+                Ui.Title("the line under it", 44, 500).Pin(new(0, 1), new(300, -430)),
             ]
         );
 
-    /// <summary>The same pieces laid out with room: a badge that grows to its count, buttons apart, the amount above its button.</summary>
+    /// <summary>
+    /// The same pieces laid out with room: a badge that grows to its count, buttons apart, the amount above its
+    /// button, the confetti kept to the card's band above its caption, a line of room under the heading.
+    /// </summary>
     static Node Tidy() =>
         Ui.Screen<ScreenTidy>(_ =>
             [
@@ -36,8 +47,43 @@ public sealed class LayoutCheckTests
                 Ui.Button("Out", Theme.Plain, () => { }).Pin(new(1, 0.5f), new(-300, -100)),
                 Ui.Button("Buy", Theme.Confirm, () => { }).Pin(new(0.5f, 0), new(0, 300)),
                 Ui.Title("25,000", 90, 400).Pin(new(0.5f, 0), new(0, 460)),
+                Card(keptAbove: true),
+                Ui.Title("HEADING", 80, 500).Pin(new(0, 1), new(300, -400)),
+                Ui.Title("the line under it", 44, 500).Pin(new(0, 1), new(300, -480)),
             ]
         );
+
+    /// <summary>A paper card with a caption at its foot and confetti hanging still over the whole card.</summary>
+    static Node Card(bool keptAbove)
+    {
+        var card = Ui.Box("Card", new Vector2(400, 300)).Pin(new(1, 1), new(-220, -330));
+        Ui.Paint(card, null, Theme.PaperTop, 20);
+        Ui.Text(Place(Ui.Box("Caption", new Vector2(360, 70), card), -100), "Well done!", 50);
+        var band = card;
+        if (keptAbove)
+        {
+            band = Place(Ui.Box("Band", new Vector2(400, 160), card), 60);
+            band.AddComponent<Clip>();
+        }
+        var effect = Place(Ui.Box("Confetti", new Vector2(10), band), keptAbove ? -60 : 0).AddComponent<UiParticles>();
+        effect.PlayOnEnable = true;
+        effect.Settings = new()
+        {
+            MaxParticles = 200,
+            Bursts = [new Burst(0, 200)],
+            Lifetime = 60,
+            Speed = 0,
+            Radius = 190,
+            StartSize = 24,
+        };
+        return card;
+    }
+
+    static Node Place(Node node, float y)
+    {
+        node.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, y);
+        return node;
+    }
 
     static Node Disc(string text)
     {
@@ -66,6 +112,8 @@ public sealed class LayoutCheckTests
         Assert.Contains(faults, f => f.Contains("Button First and") && f.Contains("Button Second overlap"));
         Assert.Contains(faults, f => f.Contains("Button Out") && f.Contains("leaves the window"));
         Assert.Contains(faults, f => f.StartsWith("\"25,000\" lies on the button") && f.Contains("Button Buy"));
+        Assert.Contains(faults, f => f.Contains("Card/Confetti falls over \"Well done!\""));
+        Assert.Contains(faults, f => f == "\"HEADING\" and \"the line under it\" run into each other");
     }
 
     [Theory]

@@ -19,9 +19,11 @@ public sealed class GameConfig
     public float GarageShortExit { get; private init; }
     public float GarageLongExit { get; private init; }
     public Vector2 BeltSize { get; private init; }
+    public float BeltHoodWidth { get; private init; }
 
     readonly Dictionary<CarSize, int> seats = [];
     readonly Dictionary<(Directions, CarSize), Vector2[]> outlines = [];
+    readonly Dictionary<(Directions, CarSize), Vector2> arrows = [];
     readonly Dictionary<Directions, float> angles = [];
     readonly Dictionary<ConeType, Vector2[]> cones = [];
 
@@ -42,6 +44,7 @@ public sealed class GameConfig
             GarageShortExit = (float)layout["garageShortExit"]!,
             GarageLongExit = (float)layout["garageLongExit"]!,
             BeltSize = Vec(layout["beltSize"]),
+            BeltHoodWidth = Vec(layout["beltHoodSize"]).X,
         };
         foreach (var slot in (JArray)cars["CarSlots"]!)
             config.seats[(CarSize)(int)slot["carSize"]!] = (int)slot["slot"]!;
@@ -50,7 +53,10 @@ public sealed class GameConfig
             var d = (Directions)(int)dir["directions"]!;
             config.angles.TryAdd(d, (float)dir["angle"]!["z"]!);
             foreach (var c in (JArray)dir["colliderConfigs"]!)
+            {
                 config.outlines.TryAdd((d, (CarSize)(int)c["carSize"]!), Points(c["colliderPoint"]));
+                config.arrows.TryAdd((d, (CarSize)(int)c["carSize"]!), Vec(c["arrowPosition"]));
+            }
         }
         foreach (var cone in (JArray)cars["ConeConfigs"]!)
             config.cones[(ConeType)(int)cone["coneType"]!] = Points(cone["coneColliderPoints"]);
@@ -94,6 +100,9 @@ public sealed class GameConfig
                 .ToArray()
         );
     }
+
+    /// <summary>Where the arrow stands on a car's picture, from its centre: the game sets it there unturned.</summary>
+    public Vector2 ArrowAt(Directions d, CarSize size) => arrows[(d, size)];
 
     /// <summary>Origins of the three rays a car casts along its heading: both front corners inset, and their middle.</summary>
     public Vector2[] RayOrigins(Poly body, Directions d)

@@ -28,6 +28,25 @@ public sealed class Poly
         ]);
     }
 
+    /// <summary>The lowest and highest points of the outline over a column it covers.</summary>
+    public (float Min, float Max) Span(float x)
+    {
+        float min = float.MaxValue,
+            max = float.MinValue;
+        for (var i = 0; i < Points.Length; i++)
+        {
+            var a = Points[i];
+            var b = Points[(i + 1) % Points.Length];
+            if (x < MathF.Min(a.X, b.X) || x > MathF.Max(a.X, b.X))
+                continue;
+            var y = Math.Abs(b.X - a.X) < 1e-6f ? MathF.Min(a.Y, b.Y) : a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
+            var top = Math.Abs(b.X - a.X) < 1e-6f ? MathF.Max(a.Y, b.Y) : y;
+            min = MathF.Min(min, y);
+            max = MathF.Max(max, top);
+        }
+        return (min, max);
+    }
+
     public Vector2 Min => new(Points.Min(p => p.X), Points.Min(p => p.Y));
 
     public Vector2 Max => new(Points.Max(p => p.X), Points.Max(p => p.Y));

@@ -36,6 +36,8 @@ public sealed partial class PopupOpenGiftBox
         popup.itemSO = DataAsset.Load<ItemSO>(CONST.ITEM_SO_PATH);
         popup.itemTemplate = ItemPath;
 
+        // The confetti drifts down over the dim and behind the ribbon, whose band it leaves clear.
+        popup.particleEffects = [EventEffects.Confetti(root, 1000, 1000)];
         Ui.Ribbon("Race Prize!")
             .Pin(new Vector2(0.5f, 0.5f), new Vector2(0, BoxY + BoxSize / 2 + 150))
             .SetParent(root, false);
@@ -69,8 +71,6 @@ public sealed partial class PopupOpenGiftBox
         claim.SetParent(root, false);
         popup.closeRect = claim.GetComponent<UiRect>()!;
         claim.LocalScale = Vector3.Zero;
-
-        popup.particleEffects = [EventEffects.Confetti(root, 1000, 1000)];
 
         popup.showSequenceController = root.AddComponent<SequencePlayer>()
             .Add(SequenceStep.Fade(0, 1, Theme.ShowTime * 0.6f));

@@ -15,10 +15,14 @@ public sealed partial class PopupLevelRace
     const int Racers = 6;
     const float RowHeight = 96;
     const float NameWidth = 170;
-    const float RoadLength = 560;
+    const float RoadLength = 520;
+
+    /// <summary>Room between the paper's edge and a racer's name.</summary>
+    const float NameInset = 18;
     const float CarWidth = 96;
     const float StepsWidth = 72;
-    const float Width = NameWidth + RoadLength + StepsWidth + 24;
+    const float Width = NameInset + NameWidth + RoadLength + StepsWidth + 24;
+    const float RoadCentre = -Width / 2 + NameInset + NameWidth + 12 + RoadLength / 2;
 
     static readonly string[] Places = ["1st", "2nd", "3rd"];
 
@@ -121,9 +125,13 @@ public sealed partial class PopupLevelRace
             row.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, RowHeight * (Racers / 2f - i - 0.5f));
             popup.userLevelRaces[i] = Row(row, i);
         }
-        // Confetti falls from the top of the roads and behind them, never over the caption or a racer's name.
-        var confetti = EventEffects.Confetti(track, Width, RowHeight * Racers / 2);
-        confetti.Node.SetAsFirstSibling();
+        // Confetti falls from the top of the roads and behind them, kept to their column: never over the caption,
+        // a name or a count.
+        var column = Ui.Box("Confetti", new Vector2(RoadLength, RowHeight * Racers), track);
+        column.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(RoadCentre, 0);
+        column.AddComponent<Clip>();
+        column.SetAsFirstSibling();
+        var confetti = EventEffects.Confetti(column, RoadLength, RowHeight * Racers / 2);
         track.AddComponent<Clip>();
         popup.particleEffects = [confetti];
         return track;
@@ -138,13 +146,13 @@ public sealed partial class PopupLevelRace
         ui.highlight.Enabled = false;
 
         var name = Ui.Box("Name", new Vector2(NameWidth, RowHeight), row);
-        name.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-Width / 2 + NameWidth / 2 + 6, 0);
+        name.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-Width / 2 + NameInset + NameWidth / 2, 0);
         ui.userName = Ui.Text(name, "", 40, lettering: false);
         ui.userName.Align = TextAlign.Left;
 
         var road = Ui.Box("Road", new Vector2(RoadLength, RowHeight - 18), row);
         var roadRect = road.GetComponent<UiRect>()!;
-        roadRect.AnchoredPosition = new Vector2(-Width / 2 + NameWidth + 12 + RoadLength / 2, 0);
+        roadRect.AnchoredPosition = new Vector2(RoadCentre, 0);
         Ui.Paint(road, "Race/Road", Theme.Ink, 12).RaycastTarget = false;
         var finish = Ui.Box("Finish", new Vector2(36, RowHeight - 10), road);
         finish.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(RoadLength / 2 - 22, 4);

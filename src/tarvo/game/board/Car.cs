@@ -139,7 +139,8 @@ public sealed partial class Car : Component, IHittable
             return this;
         carCollider.Points = [.. config.colliderPoint];
         touchCollider.Points = [.. config.touchAreaPoints];
-        arrowDisplay.Node.LocalPosition = new(Turn(config.arrowPosition), 0);
+        // The arrow stands upright on the roof whatever the heading: the picture's roof is above its centre.
+        arrowDisplay.Node.LocalPosition = new(config.arrowPosition, 0);
         mysteryCarDisplay.Sprite = Library.Sprite(config.mysteryCarDisplay);
         return this;
     }
@@ -155,14 +156,6 @@ public sealed partial class Car : Component, IHittable
         carDisplay.Order = order;
         mysteryCarDisplay.Order = order;
         return this;
-    }
-
-    /// <summary>Turns a point of the colliders' space by the heading, as the arrow sits on the turned body.</summary>
-    Vector2 Turn(Vector2 local)
-    {
-        var radians = angle.Z * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(radians);
-        return new(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
     }
 
     public void UpdateAnimator(Directions direction)

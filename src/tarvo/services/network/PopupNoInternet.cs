@@ -16,6 +16,7 @@ public sealed class PopupNoInternet : BasePopup
             "No internet",
             _ =>
                 [
+                    Ui.Picture("Icons/Items/NoSignal", 220),
                     Ui.Paragraph("Tarvo cannot reach the internet right now."),
                     Ui.Paragraph("Check your connection: the game goes on by itself once you are back online."),
                 ]

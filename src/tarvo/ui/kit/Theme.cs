@@ -37,6 +37,7 @@ public static class Theme
     public const string ButtonDisabled = "Ui/Button/Disabled";
     public const string BadgeRedPath = "Ui/Badge/Red";
     public const string BadgeGreenPath = "Ui/Badge/Green";
+    public const string Seal = "Ui/Seal";
     public const string Bar = "Ui/Bar";
     public const string BarFill = "Ui/BarFill";
     public const string Pill = "Ui/Pill";

@@ -9,7 +9,13 @@ public static partial class Ui
     /// <summary>The lip below a button's face, in reference pixels; the face sinks into it when pressed.</summary>
     const float Lip = 12;
 
-    /// <summary>A thick button with a label (and an optional glyph before it) that calls back when clicked.</summary>
+    /// <summary>The share of a glyph button's height its label may fill: a price on two lines keeps off the rim.</summary>
+    const float LabelShare = 0.7f;
+
+    /// <summary>
+    /// A thick button with a label in capitals (and an optional glyph before it) that calls back when clicked; the
+    /// node keeps the label as it is given in its name.
+    /// </summary>
     public static Node Button(
         string text,
         ButtonStyle style,
@@ -23,23 +29,24 @@ public static partial class Ui
         var button = Face(node, style, height * 0.3f, out var face);
         button.AddListener(onClick);
         var textSize = MathF.Min(Theme.ButtonTextSize, height * 0.44f);
+        var lettering = text.ToUpperInvariant();
         if (icon is null)
         {
-            Text(Fill("Label", face, 12), text, textSize);
+            Text(Fill("Label", face, 12), lettering, textSize);
             return node;
         }
         var glyph = Box("Icon", new Vector2(height * 0.6f), face);
         var glyphImage = Paint(glyph, Theme.Icon(icon), Theme.Gold, height * 0.3f);
         glyphImage.PreserveAspect = true;
         glyphImage.RaycastTarget = false;
-        var label = Box("Label", new Vector2(width - height * 0.9f, height * 0.8f), face);
-        Text(label, text, textSize);
+        var label = Box("Label", new Vector2(width - height * 0.9f, height * LabelShare), face);
+        Text(label, lettering, textSize);
         var labelWidth = MathF.Min(label.GetComponent<Label>()!.PreferredSize.X + 4, width - height);
         var glyphWidth = height * 0.6f;
         var total = glyphWidth + 16 + labelWidth;
         glyph.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-total / 2 + glyphWidth / 2, Lip / 2);
         var labelRect = label.GetComponent<UiRect>()!;
-        labelRect.SizeDelta = new Vector2(labelWidth, height * 0.8f);
+        labelRect.SizeDelta = new Vector2(labelWidth, height * LabelShare);
         labelRect.AnchoredPosition = new Vector2(total / 2 - labelWidth / 2, Lip / 2);
         return node;
     }
@@ -121,6 +128,22 @@ public static partial class Ui
         var label = Text(Fill("Label", node, size * BadgeInset), text, size * 0.55f);
         node.AddComponent<BadgeWidth>().label = label;
         return node;
+    }
+
+    /// <summary>
+    /// A round red seal of a size (a discount on a picture's or a frame's corner): a disc drawn from a picture as
+    /// large as it lands, its lettering kept to the box the disc holds, with a thin outline so that two lines stay
+    /// apart on the red.
+    /// </summary>
+    public static Node Seal(float size, out Label label)
+    {
+        var seal = Box("Seal", new Vector2(size));
+        Paint(seal, Theme.Seal, Theme.BadgeRed, size / 2).RaycastTarget = false;
+        label = Text(Fill("Label", seal, size * BadgeInset), "", size * 0.3f);
+        label.Outline = size / 40;
+        label.Shadow = size / 70;
+        label.LineSpacing = 0.9f;
+        return seal;
     }
 
     /// <summary>How far a badge's lettering keeps from its edge, as a share of its height: the box a disc holds.</summary>

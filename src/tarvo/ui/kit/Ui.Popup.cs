@@ -71,7 +71,7 @@ public static partial class Ui
         return root;
     }
 
-    /// <summary>The title ribbon: a wide orange band with white lettering.</summary>
+    /// <summary>The title ribbon: a wide orange band with white lettering in capitals, as every popup's title.</summary>
     public static Node Ribbon(string title, float width = 640)
     {
         var node = Box("Ribbon", new Vector2(width, Theme.RibbonHeight));
@@ -90,7 +90,7 @@ public static partial class Ui
         var labelRect = label.GetComponent<UiRect>()!;
         labelRect.OffsetMin = new Vector2(PlateRim, 20);
         labelRect.OffsetMax = new Vector2(-PlateRim, -14);
-        var lettering = Text(label, title, Theme.TitleSize * 0.9f);
+        var lettering = Text(label, title.ToUpperInvariant(), Theme.TitleSize * 0.9f);
         // A long title widens the band, so that its folded ends still show either side of the lettering.
         var wanted = lettering.PreferredSize.X + RibbonEnds;
         if (wanted > width)

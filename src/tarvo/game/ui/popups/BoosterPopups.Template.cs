@@ -82,9 +82,10 @@ public static class BoosterPopups
     /// <summary>The round sale badge on the frame's top-left corner.</summary>
     static Node Sale(BoosterPopup popup)
     {
-        var badge = Ui.Badge("", size: SaleSize).Pin(new(0, 1), new(40, -40));
+        var badge = Ui.Seal(SaleSize, out var label).Pin(new(0, 1), new(40, -40));
+        badge.Name = "Sale";
         popup.gSale = badge;
-        popup.textSale = badge.Find("Label")!.GetComponent<Label>();
+        popup.textSale = label;
         badge.SetActive(false);
         return badge;
     }

@@ -13,6 +13,10 @@ public static class ResultPopups
 {
     const float WideButton = 620;
     const float HalfButton = 360;
+    const float TrophySize = 260;
+
+    /// <summary>How far above the picture the confetti may fly: up to the title ribbon's lower edge.</summary>
+    const float ConfettiAbove = 60;
 
     public static void Register()
     {
@@ -31,7 +35,7 @@ public static class ResultPopups
             {
                 var next = Ui.Button("NEXT", Theme.Confirm, popup.OnClickNextButton, icon: "Play", width: WideButton);
                 popup.next = next.GetComponent<Button>();
-                var trophy = Ui.Picture("Icons/Items/Coin", 260);
+                var trophy = Ui.Picture("Icons/Items/Coin", TrophySize);
                 popup.confettiParticle = Confetti(trophy);
                 popup.gTicket = Ticket(trophy);
                 popup.winEffectTweener = popup.gTicket.AddComponent<EffectTweener>();
@@ -40,22 +44,35 @@ public static class ResultPopups
             }
         );
 
-    /// <summary>The level race's ticket beside the picture: one step won in the race.</summary>
+    /// <summary>The level race's ticket beside the picture: one step won in the race, on a green badge.</summary>
     static Node Ticket(Node near)
     {
         var ticket = Ui.Picture("Icons/Events/LevelRace", 120).Pin(new(1, 0.5f), new(90, -40));
         ticket.SetParent(near, false);
-        var label = Ui.Box("Step", new Vector2(100, 60), ticket);
-        label.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -56);
-        Ui.Text(label, "+1", 48);
+        var step = Ui.Badge("+1", green: true, size: 62);
+        step.Name = "Step";
+        step.SetParent(ticket, false);
+        step.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -56);
         ticket.SetActive(false);
         return ticket;
     }
 
-    /// <summary>Confetti that bursts from the picture and rains over the popup.</summary>
+    /// <summary>
+    /// Confetti that bursts from the picture and falls back around it: kept to the band between the title ribbon and
+    /// the caption, so that no piece lands on the lettering.
+    /// </summary>
     static UiParticles Confetti(Node near)
     {
-        var node = Ui.Box("Confetti", new Vector2(10), near);
+        var below = Theme.Spacing / 2;
+        var band = Ui.Box(
+            "Confetti",
+            new Vector2(Theme.PopupWidth - 2 * Theme.PaperInset, TrophySize + ConfettiAbove + below),
+            near
+        );
+        band.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, (ConfettiAbove - below) / 2);
+        band.AddComponent<Clip>();
+        var node = Ui.Box("Burst", new Vector2(10), band);
+        node.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -(ConfettiAbove - below) / 2);
         var particles = node.AddComponent<UiParticles>();
         particles.Settings = new()
         {

@@ -49,7 +49,7 @@ public static class OfferPanels
         Panel<PanelVipForLifeOffer>(
             "VIP FOR LIFE",
             OfferType.VipForLife,
-            "Send a car to the VIP space for free in every level, for good. Coins come with it:",
+            "The VIP space for free in every level, for good. Coins come with it:",
             (panel, card) =>
             {
                 panel.m_DynamicReward = Reward(card);
@@ -76,7 +76,15 @@ public static class OfferPanels
             "ULTIMATE PARKING",
             OfferType.UltimateParking,
             "Every parking space open in every level, for good, and a pile of coins.",
-            (panel, card) => panel.confettiShowerParticle = Shower(card, "Confetti", Confetti)
+            (panel, card) =>
+            {
+                // With no amount to show beneath its words, the picture takes the room.
+                var picture = card.Find("Picture")!;
+                picture.GetComponent<UiRect>()!.SetSize(new Vector2(420));
+                picture.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 170);
+                card.Find("Words")!.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -120);
+                panel.confettiShowerParticle = Shower(card, "Confetti", Confetti);
+            }
         );
 
     static Node FreeOneHour() =>
@@ -153,17 +161,11 @@ public static class OfferPanels
         return reward;
     }
 
-    /// <summary>The red discount seal on the picture's corner.</summary>
+    /// <summary>The red discount seal on the picture's corner, upright so that its lettering is drawn sharp.</summary>
     static Label Discount(Node card, float size)
     {
-        // Upright, so that its lettering is drawn sharp, and kept to the box its disc holds.
-        var seal = Ui.Box("Discount", new Vector2(size)).At(card, 250, 250);
-        Ui.Paint(seal, Theme.BadgeRedPath, Theme.BadgeRed, size / 2).RaycastTarget = false;
-        var label = Ui.Text(Ui.Fill("Label", seal, size * Ui.BadgeInset), "", 60);
-        // The sizes come with the text; a thin outline keeps the two lines apart on the red.
-        label.Outline = 5;
-        label.Shadow = 3;
-        label.LineSpacing = 0.9f;
+        var seal = Ui.Seal(size, out var label).At(card, 250, 250);
+        seal.Name = "Discount";
         return label;
     }
 

@@ -23,8 +23,8 @@ public sealed partial class PopupPurchaseIAPSuccess
     }
 
     /// <summary>
-    /// "YOU GOT" over a dim that stands above the shop: a glow and sparkles behind a row of the rewards, and a
-    /// button to collect them.
+    /// "YOU GOT" on a title ribbon, as the gift box's prize has, over a dim that stands above the shop: a glow and
+    /// sparkles behind a row of the rewards, and a button to collect them.
     /// </summary>
     static Node Template()
     {
@@ -54,7 +54,6 @@ public sealed partial class PopupPurchaseIAPSuccess
             Sprites = Pictures("Fx/Rays"),
         };
 
-        Ui.Title("YOU GOT", Theme.TitleSize * 1.1f, 900).At(root, 0, 400);
         var row = Ui.Box("Rewards", new Vector2(RowWidth, IconSize + 80)).At(root, 0, 60);
         var layout = row.AddComponent<HorizontalLayout>();
         layout.Spacing = RowSpacing;
@@ -67,6 +66,8 @@ public sealed partial class PopupPurchaseIAPSuccess
             Burst(root, "Sparks", "Fx/Spark", Theme.Gold),
             Burst(root, "Confetti", "Fx/Confetti0", SKColors.White),
         ];
+        // Drawn after the bursts, so that the ribbon's band hides the pieces that fly up behind it.
+        Ui.Ribbon("YOU GOT").At(root, 0, 400);
 
         var close = Ui.Button("COLLECT", Theme.Confirm, () => { }, width: 460).At(root, 0, -330);
         popup.close = close.GetComponent<Button>()!;

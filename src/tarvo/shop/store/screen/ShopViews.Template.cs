@@ -54,8 +54,9 @@ public static class ShopViews
         var view = node.AddComponent<ShopRemoveAdsPackUI>();
         view.layoutRect = node.GetComponent<UiRect>()!;
         ShopPieces.Picture("Shop/RemoveAds", 270).At(node, -Width / 2 + 190, 0);
-        Ui.Title("NO ADS", 80, 600).At(node, 110, 110);
-        ShopPieces.Words("No more banner or full-screen ads, for good.", new Vector2(600, 100), 44).At(node, 110, 22);
+        // The title, the words and the take button each keep a line of paper between them.
+        Ui.Title("NO ADS", 76, 600).At(node, 110, 122);
+        ShopPieces.Words("No more banner or full-screen ads, for good.", new Vector2(600, 96), 42).At(node, 110, 18);
         ShopPieces.Take(view, () => { }).At(node, 110, -height / 2 + 95);
         return node;
     }
@@ -76,7 +77,8 @@ public static class ShopViews
         title.SetParent(node, false);
         view.packageTitle = Ui.Text(title, "Bundle", 70);
 
-        var icon = Ui.Box("Icon", new Vector2(190)).Pin(new Vector2(0, 1), new Vector2(130, -110));
+        // The picture stands large in the top-left corner, beside the title and above the row's left end.
+        var icon = Ui.Box("Icon", new Vector2(220)).Pin(new Vector2(0, 1), new Vector2(135, -125));
         icon.SetParent(node, false);
         view.icon = icon.AddComponent<Image>();
         view.icon.PreserveAspect = true;
