@@ -81,7 +81,6 @@ public sealed class Sounds : IArtCollection
         (4.17, 0.08, 0.05),
     ];
     static readonly (double, double, double)[] Marimba = [(1, 1, 0.25), (4, 0.22, 0.04), (10, 0.05, 0.01)];
-    static readonly (double, double, double)[] Pop = [(1, 1, 0.05), (2, 0.2, 0.03)];
 
     /// <summary>Filtered noise with an envelope (a soft shaker, swish or thud).</summary>
     public static void Noise(
@@ -174,14 +173,47 @@ public sealed class Sounds : IArtCollection
         return b;
     }
 
+    /// <summary>
+    /// The till's "ka-ching" and the coins: a latch clack, two bright bells, then a cascade of coins landing on a pile,
+    /// thick at first and thinning out as the last ones settle.
+    /// </summary>
     static double[] CoinCash()
     {
-        var b = Buffer(0.75);
-        Noise(b, 0, 0.06, 0.35, 6000, 0.015, 2, highPass: true);
-        Tone(b, 0.0, Midi(95), 0.6, 0.8, Bell, 0.002);
-        Tone(b, 0.08, Midi(100), 0.65, 1, Bell, 0.002);
-        Tone(b, 0.08, Midi(88), 0.5, 0.35, Marimba, 0.002);
+        var b = Buffer(1.45);
+        // The latch: a dry clack under the bells.
+        Noise(b, 0, 0.04, 0.5, 2500, 0.008, 2);
+        Noise(b, 0, 0.03, 0.3, 5000, 0.006, 12, highPass: true);
+        Tone(b, 0.0, Midi(95), 0.7, 0.7, Bell, 0.002);
+        Tone(b, 0.07, Midi(100), 0.8, 0.9, Bell, 0.002);
+        Tone(b, 0.07, Midi(100) * 1.004, 0.8, 0.3, Bell, 0.002);
+        Tone(b, 0.07, Midi(88), 0.5, 0.3, Marimba, 0.002);
+        var dice = new Draw.Dice(21);
+        var at = 0.16;
+        for (var i = 0; i < CascadeCoins && at < 1.2; i++)
+        {
+            // The pile fills: coins come close together at first, further apart and softer as it settles.
+            var settled = i / (double)CascadeCoins;
+            Coin(b, at, dice.Range(2100, 3400), (1 - 0.6 * settled) * dice.Range(0.55f, 1), 30 + i);
+            at += 0.03 + 0.08 * settled * settled + dice.Range(0, 0.035f);
+        }
         return b;
+    }
+
+    const int CascadeCoins = 18;
+
+    /// <summary>A coin's own ring: a tick and a few inharmonic partials that die away quickly.</summary>
+    static readonly (double, double, double)[] CoinRing =
+    [
+        (1, 1, 0.07),
+        (1.53, 0.55, 0.05),
+        (2.41, 0.3, 0.03),
+        (3.22, 0.12, 0.02),
+    ];
+
+    static void Coin(double[] into, double start, double frequency, double gain, int seed)
+    {
+        Noise(into, start, 0.012, gain * 0.5, 6000, 0.003, seed, highPass: true);
+        Tone(into, start, frequency, 0.22, gain * 0.35, CoinRing, 0.001);
     }
 
     static double[] MoveWrong()
@@ -193,21 +225,26 @@ public sealed class Sounds : IArtCollection
         return b;
     }
 
+    /// <summary>A bright bubble pop that rings on as a little chime for a few tenths of a second.</summary>
     static double[] GuestEnter()
     {
-        var b = Buffer(0.11);
-        // A short rising bubble pop.
+        var b = Buffer(0.42);
+        // The pop: a quick upward sweep, over in a few hundredths.
         var phase = 0.0;
-        for (var i = 0; i < b.Length; i++)
+        for (var i = 0; i < (int)(0.06 * Rate); i++)
         {
             var t = i / (double)Rate;
-            var f = 520 + 700 * (1 - Math.Exp(-t * 40));
+            var f = 600 + 900 * (1 - Math.Exp(-t * 60));
             phase += 2 * Math.PI * f / Rate;
-            b[i] = Math.Sin(phase) * Math.Min(1, t / 0.003) * Math.Exp(-t / 0.03);
+            b[i] += Math.Sin(phase) * Math.Min(1, t / 0.002) * Math.Exp(-t / 0.018);
         }
-        Tone(b, 0.012, 1560, 0.08, 0.18, Pop, 0.002);
+        // The chime it turns into: a fifth, the upper note a touch later, each with a soft ring.
+        Tone(b, 0.01, Midi(88), 0.4, 0.45, Chime, 0.003);
+        Tone(b, 0.035, Midi(95), 0.38, 0.3, Chime, 0.003);
         return b;
     }
+
+    static readonly (double, double, double)[] Chime = [(1, 1, 0.11), (2, 0.25, 0.05), (3.01, 0.1, 0.025)];
 
     static double[] Win()
     {

@@ -319,16 +319,23 @@ public sealed class ParticleCore(ParticleSettings settings)
             if (pixels <= 0 || colour.Alpha == 0)
                 continue;
             var turn = ((int)MathF.Round(p.Rotation / step) % steps + steps) % steps;
-            if (TurnedCopies.Get(s.Sprites[p.Sprite], turn, steps, pixels) is not { } copy)
+            var sprite = s.Sprites[p.Sprite];
+            var copy = TurnedCopies.Get(sprite, turn, steps, pixels);
+            if (copy is null && sprite.InMemory is null)
                 continue;
             var centre = m.MapPoint(p.Position.X, -p.Position.Y);
             paint.Reset();
             paint.Color = SKColors.White.WithAlpha(colour.Alpha);
             paint.ColorFilter = Tint(colour);
+            if (copy is null)
+            {
+                DrawTurned(canvas, sprite.InMemory!, centre, turn * step, pixels, paint);
+                continue;
+            }
             canvas.DrawImage(
                 copy,
-                MathF.Round(centre.X - pixels / 2f),
-                MathF.Round(centre.Y - pixels / 2f),
+                MathF.Round(centre.X - copy.Width / 2f),
+                MathF.Round(centre.Y - copy.Height / 2f),
                 SKSamplingOptions.Default,
                 paint
             );
@@ -336,6 +343,17 @@ public sealed class ParticleCore(ParticleSettings settings)
         paint.ColorFilter = null;
         canvas.Restore();
         return true;
+    }
+
+    /// <summary>A particle drawn as its turned copy would show it, through the matrix, while that copy is made.</summary>
+    static void DrawTurned(SKCanvas canvas, SKImage image, SKPoint centre, float degrees, int pixels, SKPaint paint)
+    {
+        canvas.Save();
+        canvas.Translate(centre.X, centre.Y);
+        canvas.RotateDegrees(-degrees);
+        canvas.Scale(pixels / (float)Math.Max(image.Width, image.Height));
+        canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f, RenderContext.Sampling, paint);
+        canvas.Restore();
     }
 
     static readonly Dictionary<SKColor, SKColorFilter> tints = [];

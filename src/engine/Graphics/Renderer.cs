@@ -63,6 +63,7 @@ public static class Renderer
         Ui.UiRenderer.Draw(context);
         FittedCopies.EndFrame();
         InkedCopies.EndFrame();
+        TurnedCopies.EndFrame();
         canvas.ResetMatrix();
     }
 

@@ -172,7 +172,10 @@ public sealed class Sprite
     }
 
     /// <summary>What the canvas scales while a copy is made: the picture itself when held, or else the copy drawn last.</summary>
-    SKImage Meanwhile => held ?? (copyCount > 0 ? copies[0].Image : Image);
+    SKImage Meanwhile => InMemory ?? Image;
+
+    /// <summary>A picture of the sprite to draw from now without reading its file: itself when held, or its copy drawn last.</summary>
+    public SKImage? InMemory => held ?? (copyCount > 0 ? copies[0].Image : null);
 
     // Apart from the frame's path: a lambda's captures would otherwise be allocated on every call.
     void StartMaking(float scale)

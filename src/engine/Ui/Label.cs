@@ -66,6 +66,16 @@ public sealed class Label : UiGraphic
             ? null
             : new(Text, Style, Rect.Size.X, Rect.Size.Y, PaintScale(Camera.Scale, OwnScale));
 
+    /// <summary>
+    /// Paints, on a worker, a text the label is about to show, so that the frame that shows it finds it painted: a
+    /// count that changes as the player plays paints its next value while the current one is up.
+    /// </summary>
+    public void PaintAhead(string text)
+    {
+        if (AheadJob() is { } job && !string.IsNullOrEmpty(text))
+            TextPainter.PaintAhead([job with { Text = text }], []).Forget();
+    }
+
     float OwnScale => MathF.Max(MathF.Abs(Node.LossyScale.X), 0.05f);
 
     /// <summary>Texts are painted at most at this many pixels to a reference pixel.</summary>

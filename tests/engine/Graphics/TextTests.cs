@@ -59,4 +59,27 @@ public sealed class TextTests
         run.Host.Png();
         Assert.Equal(kept, TextPainter.Count);
     }
+
+    [Fact]
+    public void A_count_paints_its_next_value_ahead_and_draws_it_without_painting_again()
+    {
+        using var run = new EngineRun();
+        var canvas = Tarvo.Engine.Tests.Ui.UiKit.Canvas();
+        var box = Tarvo.Engine.Tests.Ui.UiKit.Box("Count", canvas, new(200, 80), picture: false);
+        var label = box.Node.AddComponent<Tarvo.Engine.Ui.Label>();
+        label.Text = "265";
+        run.Step();
+        run.Host.Png();
+
+        label.PaintAhead("264");
+        run.Step(2);
+        var next = label.AheadJob()!.Value with { Text = "264" };
+        Assert.True(TextPainter.IsPainted(next));
+
+        var kept = TextPainter.Count;
+        label.Text = "264";
+        run.Step();
+        run.Host.Png();
+        Assert.Equal(kept, TextPainter.Count);
+    }
 }

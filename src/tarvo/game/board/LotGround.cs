@@ -1,7 +1,5 @@
 using SkiaSharp;
-using Tarvo.Engine;
 using Tarvo.Engine.Graphics;
-using Tarvo.Engine.Tasks;
 
 namespace VekTarvo.Game;
 
@@ -9,6 +7,11 @@ namespace VekTarvo.Game;
 /// The paved lot under the cars, fitted to the level's content: a light slab with a faint painted grid inside a
 /// white kerb, and round its sides and foot the asphalt that cars drive along to the road, on the grass of the
 /// backdrop. Its size is set as each level is built.
+/// <para>
+/// The lot is a fifth of a frame's drawing when painted shape by shape, and it stands still under the cars: it is
+/// painted once into a picture at the pixels it lands on and that picture is copied at every frame, the same
+/// pixels for a fraction of the cost. A new size, scale or place paints it again.
+/// </para>
 /// </summary>
 public sealed class LotGround : Drawable
 {
@@ -36,104 +39,83 @@ public sealed class LotGround : Drawable
     /// <summary>The slab's size in world units; the node stands at its middle.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
-    /// <summary>
-    /// Draws the lot from a picture of it made at the size it lands at on screen: a lot's many fills over a large part
-    /// of the window cost several times a copy of its pixels at every frame. A worker makes the picture again when
-    /// the lot is fitted to another level or the window's scale changes; meanwhile the lot is painted as it is.
-    /// </summary>
+    SKImage? painted;
+    (Vector2 Size, SKMatrix Matrix) paintedFor;
+
     public override void Draw(RenderContext context)
     {
         var canvas = context.Canvas;
-        var extent = Extent(Size);
-        var landed = canvas.TotalMatrix.MapRect(extent);
-        var key = (Size, (int)MathF.Ceiling(landed.Width), (int)MathF.Ceiling(landed.Height));
-        if (pictureFor != key)
-            Prepare(key, extent);
-        var paint = context.Paint;
-        paint.Reset();
-        if (picture is null || pictureFor != key)
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
         {
-            paint.IsAntialias = true;
-            Paint(canvas, paint, Size);
-        }
-        else if (PixelAligned.TryPlace(canvas, extent, picture, out var corner))
-            PixelAligned.Draw(canvas, picture, corner, paint);
-        else
-            canvas.DrawImage(picture, extent, RenderContext.Sampling, paint);
-        paint.IsAntialias = true;
-    }
-
-    SKImage? picture;
-    (Vector2 Size, int Width, int Height) pictureFor;
-    (Vector2 Size, int Width, int Height)? makingFor;
-
-    /// <summary>Sets a worker to make the picture for a size, unless one is at it; kept only if still wanted.</summary>
-    void Prepare((Vector2 Size, int Width, int Height) key, SKRect extent)
-    {
-        if (makingFor == key)
-            return;
-        makingFor = key;
-        Make(key, extent).Forget();
-    }
-
-    async Task Make((Vector2 Size, int Width, int Height) key, SKRect extent)
-    {
-        var made = await Wait.Worker(() => Painted(key.Size, extent, key.Width, key.Height));
-        if (makingFor != key || !Node.Alive())
-        {
-            made?.Dispose();
+            Paint(canvas, context.Paint);
             return;
         }
-        makingFor = null;
-        picture?.Dispose();
-        picture = made;
-        pictureFor = key;
+        // The picture holds the lot at the matrix's fraction of a pixel, so that a whole-pixel copy lands exactly.
+        var bounds = m.MapRect(Bounds());
+        var at = new SKPointI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top));
+        var matrix = m.PostConcat(SKMatrix.CreateTranslation(-at.X, -at.Y));
+        if (paintedFor != (Size, matrix))
+            Repaint(
+                context.Paint,
+                matrix,
+                (int)MathF.Ceiling(bounds.Right) - at.X,
+                (int)MathF.Ceiling(bounds.Bottom) - at.Y
+            );
+        if (painted is null)
+        {
+            Paint(canvas, context.Paint);
+            return;
+        }
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(painted, at.X, at.Y, SKSamplingOptions.Default, null);
+        canvas.Restore();
     }
 
-    /// <summary>What a lot covers in its own units (y down): the asphalt round it and the kerb's shadow above it.</summary>
-    static SKRect Extent(Vector2 size)
+    void Repaint(SKPaint paint, SKMatrix matrix, int width, int height)
     {
-        var above = KerbWidth + ShadowGrow;
-        return new SKRect(
-            -size.X / 2 - ApronWidth,
-            -size.Y / 2 - above,
-            size.X / 2 + ApronWidth,
-            size.Y / 2 + ApronWidth
-        );
-    }
-
-    /// <summary>
-    /// A lot painted into a picture of the given size in pixels, or nothing when none can be made. It touches nothing
-    /// of the component's, so a worker may make it.
-    /// </summary>
-    static SKImage? Painted(Vector2 size, SKRect extent, int width, int height)
-    {
-        if (width <= 0 || height <= 0 || (long)width * height > MostPixels)
-            return null;
-        return Sprite.Painted(
+        painted?.Dispose();
+        painted = null;
+        paintedFor = (Size, matrix);
+        if (width <= 0 || height <= 0)
+            return;
+        painted = Sprite.Painted(
             width,
             height,
             canvas =>
             {
-                canvas.Scale(width / extent.Width, height / extent.Height);
-                canvas.Translate(-extent.Left, -extent.Top);
-                using var paint = new SKPaint { IsAntialias = true };
-                Paint(canvas, paint, size);
+                canvas.SetMatrix(matrix);
+                Paint(canvas, paint);
             }
         );
     }
 
-    /// <summary>The largest picture of the lot worth making; a larger lot on screen is painted as it is.</summary>
-    const long MostPixels = 4096L * 4096;
-
-    static void Paint(SKCanvas canvas, SKPaint paint, Vector2 size)
+    /// <summary>The slab with its kerb and shadow, and the asphalt round its sides and foot, in the node's space.</summary>
+    SKRect Bounds()
     {
-        var slab = SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        var above = KerbWidth + ShadowGrow + 0.02f;
+        var round = MathF.Max(above, ApronWidth + 0.02f);
+        return new SKRect(-Size.X / 2 - round, -Size.Y / 2 - above, Size.X / 2 + round, Size.Y / 2 + round);
+    }
+
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        painted?.Dispose();
+        painted = null;
+    }
+
+    void Paint(SKCanvas canvas, SKPaint paint)
+    {
+        var slab = SKRect.Create(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y);
         var kerb = slab;
         kerb.Inflate(KerbWidth, KerbWidth);
         var shadow = kerb;
         shadow.Inflate(ShadowGrow, ShadowGrow);
 
+        paint.Reset();
+        paint.IsAntialias = true;
         // The asphalt meets the road square along the lot's top and rounds the lot's foot; inked at its sides and foot.
         using (var apron = new SKRoundRect())
         {
@@ -162,12 +144,12 @@ public sealed class LotGround : Drawable
         paint.Color = Grid;
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = GridWidth;
-        for (var x = GridStep / 2; x < size.X / 2 - Corner / 2; x += GridStep)
+        for (var x = GridStep / 2; x < Size.X / 2 - Corner / 2; x += GridStep)
         {
             canvas.DrawLine(x, slab.Top, x, slab.Bottom, paint);
             canvas.DrawLine(-x, slab.Top, -x, slab.Bottom, paint);
         }
-        for (var y = GridStep / 2; y < size.Y / 2 - Corner / 2; y += GridStep)
+        for (var y = GridStep / 2; y < Size.Y / 2 - Corner / 2; y += GridStep)
         {
             canvas.DrawLine(slab.Left, y, slab.Right, y, paint);
             canvas.DrawLine(slab.Left, -y, slab.Right, -y, paint);

@@ -26,7 +26,13 @@ public sealed class UIGuestCounter : Component
 
     void Show()
     {
-        if (m_CounterTxt is not null)
-            m_CounterTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0}", m_GuestCounterValue);
+        if (m_CounterTxt is null)
+            return;
+        m_CounterTxt.Text = Format(m_GuestCounterValue);
+        // Every boarding counts one down: the next count is painted meanwhile, so no boarding waits to paint it.
+        if (m_GuestCounterValue > 0)
+            m_CounterTxt.PaintAhead(Format(m_GuestCounterValue - 1));
     }
+
+    static string Format(int value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
 }

@@ -26,8 +26,12 @@ public sealed class CoinAmountUI : Component
     /// <summary>Reads the store, not the notice's total: the store is the one truth.</summary>
     void Refresh()
     {
-        if (coinAmount is not null && UserDataManager.HasInstance)
-            coinAmount.Text = UserDataManager.Instance!.GetAmountItem(ItemType.Coin).ToCurrencyString();
+        if (coinAmount is null || !UserDataManager.HasInstance)
+            return;
+        var coins = UserDataManager.Instance!.GetAmountItem(ItemType.Coin);
+        coinAmount.Text = coins.ToCurrencyString();
+        // A payment's coins come in one at a time: the next total is painted meanwhile.
+        coinAmount.PaintAhead((coins + 1).ToCurrencyString());
     }
 
     protected override void Destroyed() => ListenerManager.Instance.Unregister(ListenType.UpdateItemData, OnItemData);
