@@ -10,18 +10,24 @@ namespace Tarvo.Playtest;
 /// </summary>
 public static class Taps
 {
-    /// <summary>The winning taps of a level, in the level file's coordinates.</summary>
+    /// <summary>
+    /// The winning taps of a level, in the level file's coordinates. A level won by taking a car off a belt has none:
+    /// the belt carries the car, so no fixed point names it.
+    /// </summary>
     public static List<Vector2> Solution(int level)
     {
         var file = Path.Combine(SolutionsFolder(), $"Level{level}.json");
         using var json = JsonDocument.Parse(File.ReadAllText(file));
-        return
-        [
-            .. json
-                .RootElement.GetProperty("taps")
-                .EnumerateArray()
-                .Select(t => new Vector2(t.GetProperty("x").GetSingle(), t.GetProperty("y").GetSingle())),
-        ];
+        var taps = new List<Vector2>();
+        foreach (var tap in json.RootElement.GetProperty("taps").EnumerateArray())
+        {
+            if (!tap.TryGetProperty("x", out var x) || !tap.TryGetProperty("y", out var y))
+                throw new NotSupportedException(
+                    $"level {level} is won by taking cars off a belt, which no fixed point can name"
+                );
+            taps.Add(new Vector2(x.GetSingle(), y.GetSingle()));
+        }
+        return taps;
     }
 
     /// <summary>The level tool's solutions in the repository, found upwards from the build folder.</summary>
@@ -42,10 +48,20 @@ public static class Taps
     /// </summary>
     public static int Print(int level, int width, int height)
     {
+        List<Vector2> taps;
+        try
+        {
+            taps = Solution(level);
+        }
+        catch (NotSupportedException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
         using var game = new PlayedGame(width: width, height: height);
         if (game.StartedLevel != level)
             game.GoTo(level);
-        foreach (var tap in Solution(level))
+        foreach (var tap in taps)
         {
             var at = Camera.WorldToScreen(tap);
             Console.WriteLine($"{(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)}");
