@@ -10,6 +10,12 @@ public sealed class BoardLayout
     /// <summary>How far above the lot's top edge cars drive along the road.</summary>
     const float RoadInset = 0.5f;
 
+    /// <summary>
+    /// How far a belt's end machine reaches past the end of the belt. The rest of it stands over the belt, hiding the
+    /// cars as they come on and go off, so that the whole machine stands on the lot inside its kerb.
+    /// </summary>
+    public const float BeltHoodOverhang = 0.3f;
+
     public Vector2 lotMin;
     public Vector2 lotMax;
     public Vector2 boundaryMin;

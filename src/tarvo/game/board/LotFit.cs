@@ -44,7 +44,7 @@ public static class LotFit
             AddBox(at + heading * layout.garageLongExit, new Vector2(CarReach));
         }
         foreach (var belt in board.Belts)
-            AddBox(Flat(belt.Node.Position), layout.beltSize / 2 + new Vector2(layout.beltHoodSize.X, 0));
+            AddBox(Flat(belt.Node.Position), layout.beltSize / 2 + new Vector2(BoardLayout.BeltHoodOverhang, 0));
         foreach (var cone in board.Cones)
         foreach (var point in cone.m_Collider.WorldPoints)
             Add(point);

@@ -47,6 +47,38 @@ public sealed class LotTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_belts_end_machines_stand_wholly_on_the_lot_with_its_kerb_round_them()
+    {
+        var belt = new ConveyorBeltInfo
+        {
+            conveyorBeltPosition = new(0, -4.79f, 0),
+            cars = [Car(ObjectColor.Blue, 0, 0), Car(ObjectColor.Red, 0, 0)],
+        };
+        var level = Level(
+            4,
+            Guests((ObjectColor.Blue, 4), (ObjectColor.Red, 4)),
+            [Car(ObjectColor.Blue, 0, 0)],
+            belts: [belt]
+        );
+        using var game = new PuzzleGame((1, level));
+        game.Seconds(0.5f);
+        var (min, max) = game.Board.LotBounds;
+        foreach (var name in new[] { "HoodBegin", "HoodEnd" })
+        {
+            var hood = game.Board.Belts[0].Node.Find(name)!;
+            var half = hood.GetComponent<SpriteRenderer>()!.Size!.Value / 2;
+            var at = new Vector2(hood.Position.X, hood.Position.Y);
+            Assert.True(
+                at.X - half.X >= min.X + HoodRoom && at.X + half.X <= max.X - HoodRoom && at.Y - half.Y >= min.Y,
+                $"{name} from {at - half} to {at + half} is not wholly on the lot, {min} to {max}"
+            );
+        }
+    }
+
+    /// <summary>The asphalt left between a belt's end machine and the kerb beside it.</summary>
+    const float HoodRoom = 0.05f;
+
     static float Area(Vector2 min, Vector2 max) => (max.X - min.X) * (max.Y - min.Y);
 
     public static TheoryData<string, Vector2, Vector2, Vector2, Vector2> Fits =>

@@ -143,8 +143,9 @@ public static class ObstacleTemplates
 
         var hood = layout.beltHoodSize;
         belt.m_CarObstacles = [Stop(root, "StopBegin", -size.X / 2, hood), Stop(root, "StopEnd", size.X / 2, hood)];
-        Hood(root, "HoodBegin", -size.X / 2 - hood.X / 2 + 0.1f, hood);
-        Hood(root, "HoodEnd", size.X / 2 + hood.X / 2 - 0.1f, hood);
+        var hoodAt = size.X / 2 + BoardLayout.BeltHoodOverhang - hood.X / 2;
+        Hood(root, "HoodBegin", -hoodAt, hood);
+        Hood(root, "HoodEnd", hoodAt, hood);
         return root;
     }
 
