@@ -8,13 +8,20 @@ namespace Tarvo.Headless;
 
 /// <summary>
 /// What a stranger would call unfinished in the interface as it is drawn now: lettering that spills out of the
-/// shape it sits on or lies on a button it does not belong to, buttons that overlap, pieces that leave the window, and
+/// shape it sits on or lies on a button it does not belong to, the texts of two buttons side by side with no room
+/// between them, buttons that overlap, pieces that leave the window, and
 /// an effect's particles falling over the lettering of its own popup.
 /// </summary>
 public static class LayoutCheck
 {
     /// <summary>How far, in window pixels, a piece may stray before it counts: antialiasing and rounding.</summary>
     const float Slack = 1.5f;
+
+    /// <summary>
+    /// The least room, in reference units, between the texts of two buttons side by side, or the plates they are
+    /// printed on (the timers under two icons): closer, they read as one.
+    /// </summary>
+    const float ButtonTextGap = 12;
 
     /// <summary>One piece drawn, in drawing order, with its rectangle in window pixels and what clips it.</summary>
     sealed record Drawn(UiGraphic Graphic, SKRect Rect, SKRect Visible, int Order, float Alpha);
@@ -37,7 +44,7 @@ public static class LayoutCheck
 
         // What an opaque picture over the whole window hides (the level under the shop) is not seen, so not judged.
         var seen = drawn.FindLastIndex(d => Covers(d, window)) is var cover and >= 0 ? cover : 0;
-        var letterings = new List<(Label Label, SKRect Ink)>();
+        var letterings = new List<(Label Label, SKRect Ink, SKRect Plate, float Alpha)>();
         for (var i = seen; i < drawn.Count; i++)
         {
             var piece = drawn[i];
@@ -46,10 +53,12 @@ public static class LayoutCheck
             var ink = Lettering(label);
             if (ink.IsEmpty || !Overlaps(ink, piece.Visible))
                 continue;
-            letterings.Add((label, SKRect.Intersect(ink, piece.Visible)));
-            if (!Inside(SKRect.Intersect(ink, piece.Visible), window))
+            var shape = ShapeOf(drawn, i, ink);
+            var seenInk = SKRect.Intersect(ink, piece.Visible);
+            letterings.Add((label, seenInk, PlateOf(label, shape) ?? seenInk, piece.Alpha));
+            if (!Inside(seenInk, window))
                 faults.Add($"\"{label.Text}\" leaves the window: {Describe(ink)} ({Name(label)})");
-            if (ShapeOf(drawn, i, ink) is { } shape && !Inside(ink, Allowed(shape)))
+            if (shape is not null && !Inside(ink, Allowed(shape)))
                 faults.Add(
                     $"\"{label.Text}\" spills out of its shape {Name(shape.Graphic)}: {Describe(ink)} in {Describe(shape.Rect)}"
                 );
@@ -62,8 +71,24 @@ public static class LayoutCheck
         for (var b = a + 1; b < letterings.Count; b++)
         {
             var (first, second) = (letterings[a], letterings[b]);
-            if (SameElement(first.Label.Node, second.Label.Node) && Overlaps(first.Ink, second.Ink))
+            if (!SameElement(first.Label.Node, second.Label.Node))
+                continue;
+            if (Overlaps(first.Ink, second.Ink))
                 faults.Add($"\"{first.Label.Text}\" and \"{second.Label.Text}\" run into each other");
+            else if (
+                first.Alpha >= 1
+                && second.Alpha >= 1
+                && ButtonOf(first.Label) is { } one
+                && ButtonOf(second.Label) is { } other
+                && one != other
+            )
+            {
+                var (room, gap) = (ButtonTextGap * Camera.Scale, Gap(first.Plate, second.Plate));
+                if (gap < room)
+                    faults.Add(
+                        $"\"{first.Label.Text}\" and \"{second.Label.Text}\" of two buttons stand {gap:0.0} px apart, under {room:0.0}"
+                    );
+            }
         }
 
         // Particles drawn over the ground a text sits on (a popup's paper, a ribbon's band) speckle its lettering;
@@ -280,6 +305,22 @@ public static class LayoutCheck
             if (ReferenceEquals(n, ancestor))
                 return true;
         return false;
+    }
+
+    /// <summary>The plate a button's text is printed on (a timer's pill), when that plate is the button's own.</summary>
+    static SKRect? PlateOf(Label label, Drawn? shape) =>
+        shape is not null && ButtonOf(label) is { } button && Under(shape.Graphic.Node, button.Node)
+            ? shape.Rect
+            : null;
+
+    static Button? ButtonOf(Label label) => label.Node.GetComponentInParent<Button>();
+
+    /// <summary>The distance between two rectangles that do not overlap: across the gap, or corner to corner.</summary>
+    static float Gap(SKRect a, SKRect b)
+    {
+        var x = MathF.Max(0, MathF.Max(a.Left - b.Right, b.Left - a.Right));
+        var y = MathF.Max(0, MathF.Max(a.Top - b.Bottom, b.Top - a.Bottom));
+        return MathF.Sqrt(x * x + y * y);
     }
 
     static bool Inside(SKRect inner, SKRect outer) =>

@@ -17,7 +17,7 @@ public sealed class LayoutCheckTests
 {
     /// <summary>
     /// A count in a bare disc, two buttons on top of each other, one half out of the window, an amount on a button,
-    /// confetti over a card's caption, a heading run into the line under it.
+    /// confetti over a card's caption, a heading run into the line under it, two icons whose timers touch.
     /// </summary>
     static Node Cramped() =>
         Ui.Screen<ScreenCramped>(_ =>
@@ -31,12 +31,15 @@ public sealed class LayoutCheckTests
                 Card(keptAbove: false),
                 Ui.Title("HEADING", 80, 500).Pin(new(0, 1), new(300, -400)),
                 Ui.Title("the line under it", 44, 500).Pin(new(0, 1), new(300, -430)),
+                TimedIcon("18h 59m").Pin(new(0, 0.5f), new(100, -300)),
+                TimedIcon("04d 18h").Pin(new(0, 0.5f), new(264, -300)),
             ]
         );
 
     /// <summary>
     /// The same pieces laid out with room: a badge that grows to its count, buttons apart, the amount above its
-    /// button, the confetti kept to the card's band above its caption, a line of room under the heading.
+    /// button, the confetti kept to the card's band above its caption, a line of room under the heading, the icons'
+    /// timers apart.
     /// </summary>
     static Node Tidy() =>
         Ui.Screen<ScreenTidy>(_ =>
@@ -50,6 +53,8 @@ public sealed class LayoutCheckTests
                 Card(keptAbove: true),
                 Ui.Title("HEADING", 80, 500).Pin(new(0, 1), new(300, -400)),
                 Ui.Title("the line under it", 44, 500).Pin(new(0, 1), new(300, -480)),
+                TimedIcon("18h 59m").Pin(new(0, 0.5f), new(100, -300)),
+                TimedIcon("04d 18h").Pin(new(0, 0.5f), new(300, -300)),
             ]
         );
 
@@ -77,6 +82,18 @@ public sealed class LayoutCheckTests
             StartSize = 24,
         };
         return card;
+    }
+
+    /// <summary>An icon button with its timer on a pill a little wider than the icon, across its foot.</summary>
+    static Node TimedIcon(string time)
+    {
+        var icon = Ui.Box("Icon", new Vector2(120));
+        icon.AddComponent<Button>();
+        Ui.Paint(icon, null, Theme.PaperTop, 20);
+        var pill = Place(Ui.Box("Timer", new Vector2(162, 44), icon), -60);
+        Ui.Paint(pill, null, Theme.BadgeRed, 22);
+        Ui.Text(Ui.Fill("Label", pill), time, 30);
+        return icon;
     }
 
     static Node Place(Node node, float y)
@@ -114,6 +131,7 @@ public sealed class LayoutCheckTests
         Assert.Contains(faults, f => f.StartsWith("\"25,000\" lies on the button") && f.Contains("Button Buy"));
         Assert.Contains(faults, f => f.Contains("Card/Confetti falls over \"Well done!\""));
         Assert.Contains(faults, f => f == "\"HEADING\" and \"the line under it\" run into each other");
+        Assert.Contains(faults, f => f.StartsWith("\"18h 59m\" and \"04d 18h\" of two buttons stand"));
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public sealed partial class ScreenInGame
         BoostersY = 1668,
         VipCaptionY = 800,
         IconsY = 236,
-        RaceIconX = 250,
+        RaceIconX = 272,
         GuestSignX = 110,
         GuestSignY = 424,
         IconScale = 0.74f,
