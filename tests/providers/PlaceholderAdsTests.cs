@@ -56,9 +56,15 @@ public sealed class PlaceholderAdsTests : IDisposable
         host.Step(60);
         view.Close();
         Assert.True(ads.Showing.Alive());
-        Assert.False(view.CloseButton!.Node.ActiveSelf);
+        // The button stands at the card's foot all along, but answers only once the wait is over.
+        Assert.True(view.CloseButton!.Node.ActiveInHierarchy);
+        Assert.False(view.CloseButton.IsInteractable);
+        view.CloseButton.Click();
+        host.Step();
+        Assert.True(ads.Showing.Alive());
         host.Step(70);
-        Assert.True(view.CloseButton.Node.ActiveSelf);
+        Assert.True(view.CloseButton.IsInteractable);
+        Assert.Equal("CLOSE", view.CloseText!.Text);
         view.CloseButton.Click();
         host.Step();
         Assert.Null(ads.Showing);
@@ -75,7 +81,8 @@ public sealed class PlaceholderAdsTests : IDisposable
         host.StepUntil(() => ads.IsReady("rewarded"), 60);
         ads.Show("rewarded");
         host.Step(120);
-        ads.Showing!.Close();
+        Assert.Equal("SKIP", ads.Showing!.CloseText!.Text);
+        ads.Showing.Close();
         Assert.DoesNotContain("reward", calls);
         Assert.Contains("hidden", calls);
 
@@ -86,6 +93,7 @@ public sealed class PlaceholderAdsTests : IDisposable
         var view = ads.Showing!;
         host.Step((int)(PlaceholderAds.RewardAfterSeconds * 60) + 2);
         Assert.Equal("Reward earned! Close to collect it.", view.Countdown!.Text);
+        Assert.Equal("CLOSE", view.CloseText!.Text);
         view.Close();
         Assert.Equal(["loaded", "displayed", "revenue 0", "reward", "hidden"], calls);
     }

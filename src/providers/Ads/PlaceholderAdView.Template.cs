@@ -13,6 +13,7 @@ public sealed partial class PlaceholderAdView
     static readonly SKColor PaperText = new(0x6B, 0x4A, 0x2B);
     static readonly SKColor Ribbon = new(0xFF, 0xB0, 0x20);
     static readonly SKColor CloseRed = new(0xF0, 0x48, 0x4F);
+    static readonly SKColor Waiting = new(0xA8, 0xA2, 0x98);
     static readonly SKColor Lot = new(0xC4, 0xCD, 0xE6);
     static readonly SKColor Grass = new(0x8F, 0xD6, 0x73);
     static readonly SKColor Glass = new(0xE4, 0xF1, 0xFF, 0xD0);
@@ -65,10 +66,12 @@ public sealed partial class PlaceholderAdView
         // A thick button: a darker lip below a face that sinks when pressed.
         var close = Box(card, "Close", new(0.5f, 0.5f), new(360, 130), new(0, -520), Shade(CloseRed), 60);
         view.CloseButton = close.AddComponent<Button>();
+        view.CloseLip = close.GetComponent<Image>();
         var face = Box(close, "Face", new(0.5f, 0.5f), new(360, 118), new(0, 6), CloseRed, 58);
-        face.GetComponent<Image>()!.RaycastTarget = false;
+        view.CloseFace = face.GetComponent<Image>()!;
+        view.CloseFace.RaycastTarget = false;
         view.CloseButton.Face = face;
-        view.CloseText = Text(face, "Label", Vector2.Zero, new(340, 100), "Close", 56, SKColors.White).Lettering();
+        view.CloseText = Text(face, "Label", Vector2.Zero, new(340, 100), "CLOSE", 56, SKColors.White).Lettering();
         return root;
     }
 

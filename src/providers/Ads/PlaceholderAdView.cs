@@ -14,6 +14,10 @@ public sealed partial class PlaceholderAdView : Component
     public Label? Countdown { get; set; }
     public Button? CloseButton { get; set; }
     public Label? CloseText { get; set; }
+
+    /// <summary>The close button's lip and face, red once it may be pressed and grey while it waits.</summary>
+    public Image? CloseLip { get; set; }
+    public Image? CloseFace { get; set; }
     public Button? Picture { get; set; }
 
     /// <summary>A banner's ads, its title, line, picture and colour tile, and how long each stays up.</summary>
@@ -76,8 +80,13 @@ public sealed partial class PlaceholderAdView : Component
 
     void Refresh()
     {
+        // The button keeps its place at the card's foot while it waits, greyed, so the card never stands half empty.
         if (CloseButton is not null)
-            CloseButton.Node.SetActive(CanClose);
+            CloseButton.Interactable = CanClose;
+        if (CloseLip is not null)
+            CloseLip.Color = CanClose ? Shade(CloseRed) : Shade(Waiting);
+        if (CloseFace is not null)
+            CloseFace.Color = CanClose ? CloseRed : Waiting;
         if (Countdown is null)
             return;
         Countdown.Text = Format switch
@@ -89,7 +98,7 @@ public sealed partial class PlaceholderAdView : Component
             _ => "",
         };
         if (CloseText is not null)
-            CloseText.Text = Format == AdFormat.Rewarded && !HasRewarded ? "Skip" : "Close";
+            CloseText.Text = Format == AdFormat.Rewarded && !HasRewarded ? "SKIP" : "CLOSE";
     }
 
     void ShowHouseAd(int index)
