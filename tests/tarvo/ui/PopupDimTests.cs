@@ -35,6 +35,8 @@ public sealed class PopupDimTests
         Assert.True(run.RunUntil(() => Shown<PopupDailyReward>() is not null));
         run.RunFor(0.5);
         Assert.NotNull(Shown<PopupSettings>());
+        if (Environment.GetEnvironmentVariable("TARVO_SHOTS") is { Length: > 0 } shots)
+            run.Host.SavePng(Path.Combine(shots, "settings-daily-reward.png"));
         Assert.InRange(Brightness(Side(run)), Brightness(settings) - 3, Brightness(settings) + 3);
 
         // Closed, the calendar leaves the settings over their own dim again.
