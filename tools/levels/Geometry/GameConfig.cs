@@ -19,7 +19,6 @@ public sealed class GameConfig
     public float GarageShortExit { get; private init; }
     public float GarageLongExit { get; private init; }
     public Vector2 BeltSize { get; private init; }
-    public float BeltHoodWidth { get; private init; }
 
     readonly Dictionary<CarSize, int> seats = [];
     readonly Dictionary<(Directions, CarSize), Vector2[]> outlines = [];
@@ -44,7 +43,6 @@ public sealed class GameConfig
             GarageShortExit = (float)layout["garageShortExit"]!,
             GarageLongExit = (float)layout["garageLongExit"]!,
             BeltSize = Vec(layout["beltSize"]),
-            BeltHoodWidth = Vec(layout["beltHoodSize"]).X,
         };
         foreach (var slot in (JArray)cars["CarSlots"]!)
             config.seats[(CarSize)(int)slot["carSize"]!] = (int)slot["slot"]!;

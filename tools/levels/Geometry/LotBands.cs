@@ -6,7 +6,7 @@ namespace Tarvo.Levels.Geometry;
 
 /// <summary>
 /// What a level's drawn lot holds, and the empty bands it leaves above and below: the game fits the lot to the
-/// cars, garages with the place before each door, belts with their hoods, and cones, and lets it reach up to the road.
+/// cars, garages with the place before each door, belts with the machines over their ends, and cones, and lets it reach up to the road.
 /// </summary>
 public static class LotBands
 {
@@ -34,7 +34,7 @@ public static class LotBands
             Add(at + Vector2.Normalize(GameConfig.Step(garage.direction)) * config.GarageLongExit, new(CarReach));
         }
         foreach (var belt in level.ConveyorBeltList)
-            Add(belt.conveyorBeltPosition.Xy, config.BeltSize / 2 + new Vector2(config.BeltHoodWidth, 0));
+            Add(belt.conveyorBeltPosition.Xy, config.BeltSize / 2 + new Vector2(Layout.BeltHoodOverhang, 0));
         foreach (var cone in level.ConeList)
         {
             var outline = config.ConeOutline(cone.conePosition.Xy, cone.coneType);
